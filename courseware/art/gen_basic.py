@@ -30,7 +30,6 @@ def button(name, top, bot, lip, outline, pressed=False):
             f'<rect x="3" y="3" width="{BW - 6}" height="{BH - 6}" rx="{BR}" fill="{lip}" stroke="{outline}" stroke-width="5"/>'
             f'<rect x="5.5" y="5.5" width="{BW - 11}" height="{BH - 22}" rx="{BR - 3}" fill="url(#body)"/>'
             f'<rect x="26" y="13" width="{BW - 52}" height="24" rx="12" fill="#FFFFFF" fill-opacity="0.42"/>'
-            f'<circle cx="30" cy="25" r="0" fill="none"/>'
         )
     else:
         body = (
@@ -39,7 +38,7 @@ def button(name, top, bot, lip, outline, pressed=False):
             f'<rect x="30" y="30" width="{BW - 60}" height="16" rx="8" fill="#FFFFFF" fill-opacity="0.25"/>'
         )
     write(B, name, svg(BW, BH, body, defs))
-    borders[name] = {"border": [48, 56, 48, 52]}
+    borders[name] = {"border": [48, 56, 48, 56]}
 
 
 for n, c in BUTTONS.items():
@@ -215,18 +214,18 @@ body = (
 write(B, "title-bar", svg(TW, TH, body, defs))
 borders["title-bar"] = {"border": [40, 70, 40, 40]}
 
-# ---- small wooden sign (nine-slice) ----
-SW, SH = 320, 110
+# ---- small wooden sign (nine-slice), native size = the island sign box ----
+SW, SH = 200, 72
 defs = lg("sw", [(0, "#F0C07F"), (0.5, "#DDA25E"), (1, "#C4823F")])
 body = (
-    f'<rect x="4" y="8" width="{SW - 8}" height="{SH - 10}" rx="20" fill="{P["wood2"]}" stroke="{P["wood3"]}" stroke-width="5"/>'
-    f'<rect x="6.5" y="4" width="{SW - 13}" height="{SH - 16}" rx="18" fill="url(#sw)" stroke="{P["wood3"]}" stroke-width="5"/>'
-    f'<path d="M40,30 H{SW - 40} M40,{SH - 34} H{SW - 40}" stroke="{P["wood2"]}" stroke-width="2.5" stroke-opacity="0.35"/>'
-    + "".join(f'<circle cx="{x}" cy="{y}" r="6" fill="{P["grey"]}" stroke="{P["wood3"]}" stroke-width="2.5"/>'
-              for x, y in ((22, 22), (SW - 22, 22), (22, SH - 30), (SW - 22, SH - 30)))
+    f'<rect x="3" y="8" width="{SW - 6}" height="{SH - 10}" rx="14" fill="{P["wood2"]}" stroke="{P["wood3"]}" stroke-width="4"/>'
+    f'<rect x="5" y="3" width="{SW - 10}" height="{SH - 12}" rx="12" fill="url(#sw)" stroke="{P["wood3"]}" stroke-width="4"/>'
+    f'<path d="M30,14 H{SW - 30} M30,{SH - 20} H{SW - 30}" stroke="{P["wood2"]}" stroke-width="2" stroke-opacity="0.35"/>'
+    + "".join(f'<circle cx="{x}" cy="{y}" r="4.5" fill="{P["grey"]}" stroke="{P["wood3"]}" stroke-width="2"/>'
+              for x, y in ((16, 15), (SW - 16, 15), (16, SH - 22), (SW - 16, SH - 22)))
 )
 write(B, "sign-wood", svg(SW, SH, body, defs))
-borders["sign-wood"] = {"border": [40, 40, 40, 40]}
+borders["sign-wood"] = {"border": [28, 28, 28, 28]}
 
 # ---- connection icon: a ship's wheel (symmetric, it spins) ----
 WS = 160

@@ -147,7 +147,7 @@ def island_4():  # harbour town
         + "".join(f'<path d="M{x},212 v14" stroke="{P["wood2"]}" stroke-width="2"/>' for x in (300, 314, 328, 342))
     )
     body = back + bush(86, 160, 16) + town + palm(64, 196, 0.85, -1, 80) + pier + boat(326, 268, 0.8)
-    body += shells([(120, 258)]) + f'<path d="M100,150 q10,8 20,0 q10,8 20,0" stroke="none" fill="none"/>'
+    body += shells([(120, 258)])
     return svg(W, H, body + front, defs)
 
 

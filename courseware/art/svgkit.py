@@ -79,11 +79,21 @@ def write(bundle, name, text):
 
 
 def write_json(bundle, obj):
+    """bundle.json; one line per sprite so the borders stay readable."""
     folder = os.path.join(ROOT, "bundles", bundle)
     os.makedirs(folder, exist_ok=True)
+    if "sprites" in obj:
+        items = list(obj["sprites"].items())
+        lines = ["{", '  "sprites": {']
+        for i, (k, v) in enumerate(items):
+            lines.append(f"    {json.dumps(k)}: {json.dumps(v, separators=(', ', ': '))}" + ("," if i < len(items) - 1 else ""))
+        lines += ["  }", "}"]
+        text = "\n".join(lines) + "\n"
+    else:
+        text = json.dumps(obj, indent=2) + "\n"
+    json.loads(text)
     with open(os.path.join(folder, "bundle.json"), "w", encoding="utf-8") as f:
-        json.dump(obj, f, indent=2)
-        f.write("\n")
+        f.write(text)
 
 
 def star_path(cx, cy, ro, ri, n=5, rot=-90):

@@ -1,0 +1,7 @@
+"""Regenerate every picture of the art set (deterministic: same sources, same files)."""
+import runpy
+import os
+
+HERE = os.path.dirname(os.path.abspath(__file__))
+for name in ("gen_basic", "gen_islands", "gen_options", "gen_charts", "gen_edu_loading", "gen_boss"):
+    runpy.run_path(os.path.join(HERE, name + ".py"), run_name="__main__")
