@@ -138,7 +138,7 @@ public sealed class AssetBundle
         var actual = ClrType(asset.type)!;
         if (!type.IsAssignableFrom(actual))
         {
-            throw new BundleException(Name, asset.name, $"Bundle '{Name}': asset '{asset.name}' is a {asset.type} ({actual.Name}), not a {type.Name}.");
+            throw new BundleException(Name, asset.name, $"Bundle '{Name}': asset '{asset.name}' is of type '{asset.type}' ({actual.Name}), not {type.Name}.");
         }
 
         if (!_made.TryGetValue(asset.name, out var made))
