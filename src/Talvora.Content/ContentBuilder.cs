@@ -100,7 +100,7 @@ public static class ContentBuilder
                         var (manifest, bytes) = Produce(asset, courseware, hasher, fontsHash, stateFolder, renderer, newSprites);
                         writer.Add(manifest, bytes);
                     }
-                    catch (Exception e) when (e is InvalidDataException or JsonException or IOException or ArgumentException or InvalidOperationException)
+                    catch (Exception e) when (e is not OutOfMemoryException)
                     {
                         bundleProblems.Add(new BuildProblem(asset.File, asset.Name, e.Message));
                         ok = false;

@@ -21,14 +21,24 @@ internal sealed class SvgRenderer : IDisposable
         svg.Settings.EnableExternalJavaScript = false;
         svg.Settings.TypefaceProviders = [_typefaces];
         using var input = new MemoryStream(svgBytes, writable: false);
-        var picture = svg.Load(input) ?? throw new InvalidDataException($"{sourceName} is not a readable SVG");
+        SKPicture? picture;
+        try
+        {
+            picture = svg.Load(input);
+        }
+        catch (System.Xml.XmlException e)
+        {
+            throw new InvalidDataException($"SVG is not well-formed: {e.Message}", e);
+        }
+        if (picture is null)
+            throw new InvalidDataException("not a readable SVG");
         var bounds = picture.CullRect;
         var width = (int)Math.Round(bounds.Width * scale);
         var height = (int)Math.Round(bounds.Height * scale);
         if (width <= 0 || height <= 0)
-            throw new InvalidDataException($"{sourceName} has no size: give the svg element width and height or a viewBox");
+            throw new InvalidDataException($"SVG has no size: give the svg element width and height or a viewBox");
         if (width > 8192 || height > 8192)
-            throw new InvalidDataException($"{sourceName} would render at {width}x{height}, larger than 8192 pixels");
+            throw new InvalidDataException($"SVG would render at {width}x{height}, larger than 8192 pixels");
 
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException("could not create a drawing surface");
