@@ -168,6 +168,6 @@ public sealed partial class ContentServer : IAsyncDisposable
         }
     }
 
-    [GeneratedRegex("^/bundles/[^/]+\\.[0-9a-f]{32}\\.bundle$")]
+    [GeneratedRegex("/bundles/[^/]+\\.[0-9a-f]{32}\\.bundle$")]
     private static partial Regex HashedBundlePath();
 }
