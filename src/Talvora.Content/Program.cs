@@ -9,6 +9,7 @@ internal static class CommandLine
         usage:
           talvora-content build --courseware DIR --out DIR [--packaged DIR]
           talvora-content serve --root DIR [--urls http://127.0.0.1:PORT]
+          talvora-content score FILE.score.json --out FILE.wav   (listen to one score)
         """;
 
     public static async Task<int> RunAsync(string[] args)
@@ -19,7 +20,14 @@ internal static class CommandLine
             return args.Length == 0 ? 2 : 0;
         }
         var options = new Dictionary<string, string>(StringComparer.Ordinal);
-        for (var i = 1; i < args.Length; i++)
+        var first = 1;
+        string? scoreFile = null;
+        if (args[0] == "score" && args.Length > 1)
+        {
+            scoreFile = args[1];
+            first = 2;
+        }
+        for (var i = first; i < args.Length; i++)
         {
             if (!args[i].StartsWith("--", StringComparison.Ordinal) || i + 1 >= args.Length)
             {
@@ -32,6 +40,8 @@ internal static class CommandLine
         {
             case "build" when options.TryGetValue("courseware", out var courseware) && options.TryGetValue("out", out var output):
                 return Build(courseware, output, options.GetValueOrDefault("packaged"));
+            case "score" when scoreFile is not null && options.TryGetValue("out", out var wav):
+                return RenderScore(scoreFile, wav);
             case "serve" when options.TryGetValue("root", out var root):
                 return await ServeAsync(root, options.GetValueOrDefault("urls") ?? "http://127.0.0.1:5080");
             default:
@@ -57,6 +67,21 @@ internal static class CommandLine
         foreach (var volume in result.Volumes)
             Console.WriteLine($"{volume.VolumeCode}: {volume.Lessons} lessons, {volume.Words} words, {volume.Sentences} sentences, {volume.Recordings} recordings");
         return 0;
+    }
+
+    private static int RenderScore(string file, string wav)
+    {
+        try
+        {
+            var score = Talvora.Content.Audio.Score.Parse(File.ReadAllText(file));
+            File.WriteAllBytes(wav, Talvora.Content.Audio.ScoreSynthesizer.RenderWav(score));
+            return 0;
+        }
+        catch (Exception e) when (e is System.Text.Json.JsonException or IOException or InvalidDataException)
+        {
+            Console.Error.WriteLine($"error: {file}: {e.Message}");
+            return 1;
+        }
     }
 
     private static async Task<int> ServeAsync(string root, string urls)
