@@ -185,7 +185,7 @@ public sealed class EngineLoop
             if (live && !component.Awoken)
             {
                 component.Awoken = true;
-                Invoke(component, static c => c.Awake());
+                Invoke(component, static c => c.CallAwake());
                 live = element.IsLive;
             }
             var wanted = live && component.enabled;
@@ -204,13 +204,13 @@ public sealed class EngineLoop
                 {
                     AddToUpdateLists(component);
                 }
-                Invoke(component, static c => c.OnEnable());
+                Invoke(component, static c => c.CallOnEnable());
             }
             else if (!wanted && component.EnabledState)
             {
                 component.EnabledState = false;
                 _updateListsDirty = true;
-                Invoke(component, static c => c.OnDisable());
+                Invoke(component, static c => c.CallOnDisable());
             }
             if (!live)
                 Routines.StopAll(component);
@@ -247,7 +247,7 @@ public sealed class EngineLoop
             if (!component.EnabledState || component.DestroyRequested || component.Started)
                 continue;
             component.Started = true;
-            Invoke(component, static c => c.Start());
+            Invoke(component, static c => c.CallStart());
             if (component.EnabledState && !component.DestroyRequested)
                 AddToUpdateLists(component);
         }
@@ -266,9 +266,9 @@ public sealed class EngineLoop
             try
             {
                 if (late)
-                    component.LateUpdate();
+                    component.CallLateUpdate();
                 else
-                    component.Update();
+                    component.CallUpdate();
             }
             catch (Exception exception)
             {
@@ -367,7 +367,7 @@ public sealed class EngineLoop
                 if (component.EnabledState)
                 {
                     component.EnabledState = false;
-                    Invoke(component, static c => c.OnDisable());
+                    Invoke(component, static c => c.CallOnDisable());
                 }
             }
         }
@@ -376,7 +376,7 @@ public sealed class EngineLoop
             foreach (var component in node.ComponentList)
             {
                 if (component.Awoken && !component.Destroyed)
-                    Invoke(component, static c => c.OnDestroy());
+                    Invoke(component, static c => c.CallOnDestroy());
                 component.Destroyed = true;
             }
             node.Destroyed = true;
@@ -406,10 +406,10 @@ public sealed class EngineLoop
         if (component.EnabledState)
         {
             component.EnabledState = false;
-            Invoke(component, static c => c.OnDisable());
+            Invoke(component, static c => c.CallOnDisable());
         }
         if (component.Awoken)
-            Invoke(component, static c => c.OnDestroy());
+            Invoke(component, static c => c.CallOnDestroy());
         component.Destroyed = true;
         component.gameObject.RemoveComponent(component);
         _updateListsDirty = true;

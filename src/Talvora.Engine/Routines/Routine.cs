@@ -15,6 +15,7 @@ public sealed class Routine : IFrameWait
     internal WaitKind Kind;
     internal double WaitTarget;
     internal IFrameWait? Wait;
+    internal List<Routine>? Waiters;
     internal int LastStepFrame = -1;
     internal int EndOfFrameStepFrame = -1;
 

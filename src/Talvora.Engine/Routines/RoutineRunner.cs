@@ -63,8 +63,24 @@ internal sealed class RoutineRunner
             if (routine.isDone || routine.LastStepFrame == frame || routine.Kind == Routine.WaitKind.EndOfFrame)
                 continue;
             if (IsReady(routine))
-                Step(routine);
+                StepAndWakeWaiters(routine);
         }
+    }
+
+    /// <summary>A routine waiting on one that ends here goes on in the same frame, whatever their list order.</summary>
+    private void StepAndWakeWaiters(Routine routine)
+    {
+        Step(routine);
+        if (!routine.isDone || routine.Waiters is not { Count: > 0 } waiters)
+            return;
+        var frame = _loop.Timing.FrameCount;
+        for (var i = 0; i < waiters.Count; i++)
+        {
+            var waiter = waiters[i];
+            if (!waiter.isDone && ReferenceEquals(waiter.Wait, routine) && waiter.LastStepFrame != frame)
+                StepAndWakeWaiters(waiter);
+        }
+        waiters.Clear();
     }
 
     public void ResumeEndOfFrame()
@@ -186,6 +202,8 @@ internal sealed class RoutineRunner
                         continue;
                     routine.Kind = Routine.WaitKind.Custom;
                     routine.Wait = wait;
+                    if (wait is Routine awaited)
+                        (awaited.Waiters ??= []).Add(routine);
                     break;
                 default:
                     routine.Kind = Routine.WaitKind.NextFrame;
