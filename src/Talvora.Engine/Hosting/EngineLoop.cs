@@ -182,6 +182,13 @@ public sealed class EngineLoop
             var component = components[i];
             if (component.DestroyRequested || component.Destroyed)
                 continue;
+            if (component is RectTransform)
+            {
+                // No behaviour of its own: keep its state true without queueing a Start.
+                component.Awoken |= live;
+                component.EnabledState = live;
+                continue;
+            }
             if (live && !component.Awoken)
             {
                 component.Awoken = true;

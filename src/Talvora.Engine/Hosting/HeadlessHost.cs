@@ -9,11 +9,13 @@ namespace Talvora.Engine.Hosting;
 /// <summary>
 /// Runs an engine loop without a window, on a <see cref="TestClock"/>, and drives it as a pupil
 /// would: clicks, drags, wheel turns and keys go through the same input routing as on the desktop.
-/// By default a frame in which a component threw fails with <see cref="ComponentErrorException"/>.
+/// By default <see cref="RunFrame"/> fails with <see cref="ComponentErrorException"/> when a
+/// component threw since the previous frame.
 /// </summary>
 public sealed class HeadlessHost
 {
     private readonly List<(Exception Error, EngineObject? Context)> _errors = [];
+    private int _checkedErrors;
 
     public HeadlessHost(double frameStep = 1.0 / 60.0, DateTime? start = null)
     {
@@ -37,14 +39,13 @@ public sealed class HeadlessHost
     public void RunFrame()
     {
         Loop.MakeCurrent();
-        var before = _errors.Count;
         Clock.Advance();
         Loop.RunFrame();
-        if (FailOnComponentError && _errors.Count > before)
-        {
-            var fresh = _errors.GetRange(before, _errors.Count - before);
-            throw new ComponentErrorException(fresh);
-        }
+        // Errors since the last check count too: Awake of a component added between frames runs at once.
+        var fresh = _errors.Count - _checkedErrors;
+        _checkedErrors = _errors.Count;
+        if (FailOnComponentError && fresh > 0)
+            throw new ComponentErrorException(_errors.GetRange(_errors.Count - fresh, fresh));
     }
 
     public void RunFrames(int count)
