@@ -25,18 +25,3 @@ public class Recorder : Component
     protected override void OnDisable() => Write("OnDisable");
     protected override void OnDestroy() => Write("OnDestroy");
 }
-
-public static class RecorderExtensions
-{
-    /// <summary>Adds a recorder while the element is inactive, so the log is in place before Awake.</summary>
-    public static Recorder AddRecorder(this GameObject element, List<string> log, string label = "")
-    {
-        var wasActive = element.activeSelf;
-        element.SetActive(false);
-        var recorder = element.AddComponent<Recorder>();
-        recorder.log = log;
-        recorder.label = label;
-        element.SetActive(wasActive);
-        return recorder;
-    }
-}
