@@ -1,0 +1,10 @@
+namespace Talvora.Content;
+
+/// <summary>What the build will put into which bundle, for checkers that follow references.</summary>
+public interface IContentIndex
+{
+    bool HasBundle(string bundleKey);
+
+    /// <summary>Whether the bundle will hold an asset of that name (any letter case), optionally of one kind (a <c>BundleAssetType</c> constant).</summary>
+    bool HasAsset(string bundleKey, string assetName, string? assetType = null);
+}

@@ -1,0 +1,10 @@
+namespace Talvora.Content;
+
+/// <summary>
+/// Checks one layout document of a bundle. The game plugs in a checker that knows its component
+/// types; problems are added to <paramref name="problems"/> and stop the build.
+/// </summary>
+public interface ILayoutChecker
+{
+    void Check(LayoutDocument document, IContentIndex content, ICollection<BuildProblem> problems);
+}

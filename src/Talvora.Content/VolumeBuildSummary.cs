@@ -1,0 +1,3 @@
+namespace Talvora.Content;
+
+public sealed record VolumeBuildSummary(string VolumeCode, int Lessons, int Words, int Sentences, int Recordings);

@@ -1,0 +1,283 @@
+using System.Numerics;
+using System.Text;
+using Talvora.Engine.Hosting;
+using Talvora.Engine.Scenes;
+
+namespace Talvora.Engine.Input;
+
+/// <summary>
+/// Input of one engine loop. Backends and the headless host queue events at any time (positions
+/// in canvas space); the loop delivers them at the start of the next frame, in order. One pointer
+/// (mouse or first finger) is tracked.
+/// </summary>
+public sealed class InputSystem
+{
+    private readonly EngineLoop _loop;
+    private readonly Queue<InputEvent> _queue = new();
+    private readonly HashSet<string> _held = new(StringComparer.OrdinalIgnoreCase);
+    private readonly HashSet<string> _downThisFrame = new(StringComparer.OrdinalIgnoreCase);
+    private readonly HashSet<string> _upThisFrame = new(StringComparer.OrdinalIgnoreCase);
+    private readonly StringBuilder _typed = new();
+    private readonly List<GameObject> _drawOrder = [];
+    private PointerEventData? _gesture;
+    private IPointerUpHandler? _upTarget;
+    private IPointerClickHandler? _clickTarget;
+    private IDragHandler? _dragTarget;
+    private bool _pointerDownThisFrame;
+    private bool _pointerUpThisFrame;
+
+    internal InputSystem(EngineLoop loop) => _loop = loop;
+
+    /// <summary>Canvas pixels a pressed pointer must move before it drags (and no longer clicks).</summary>
+    public float dragThreshold { get; set; } = 10;
+
+    /// <summary>Text typed during this frame ("" when none).</summary>
+    public string inputString { get; private set; } = "";
+
+    public Vector2 pointerPosition { get; private set; }
+
+    public bool pointerPressed => _gesture is not null;
+
+    /// <summary>The pointer went down during this frame.</summary>
+    public bool pointerDown => _pointerDownThisFrame;
+
+    /// <summary>The pointer went up during this frame.</summary>
+    public bool pointerUp => _pointerUpThisFrame;
+
+    public bool anyKeyDown => _downThisFrame.Count > 0 || _pointerDownThisFrame;
+
+    /// <summary>The back key went down during this frame.</summary>
+    public bool backKeyDown => GetKeyDown(KeyNames.Escape);
+
+    public bool GetKey(string name) => _held.Contains(name);
+
+    public bool GetKeyDown(string name) => _downThisFrame.Contains(name);
+
+    public bool GetKeyUp(string name) => _upThisFrame.Contains(name);
+
+    public void QueuePointerDown(Vector2 canvasPosition) => _queue.Enqueue(new InputEvent(InputKind.PointerDown, canvasPosition));
+
+    public void QueuePointerMove(Vector2 canvasPosition) => _queue.Enqueue(new InputEvent(InputKind.PointerMove, canvasPosition));
+
+    public void QueuePointerUp(Vector2 canvasPosition) => _queue.Enqueue(new InputEvent(InputKind.PointerUp, canvasPosition));
+
+    public void QueueWheel(Vector2 canvasPosition, Vector2 scrollDelta) =>
+        _queue.Enqueue(new InputEvent(InputKind.Wheel, canvasPosition, scrollDelta));
+
+    public void QueueKeyDown(string name) => _queue.Enqueue(new InputEvent(InputKind.KeyDown, default, default, name));
+
+    public void QueueKeyUp(string name) => _queue.Enqueue(new InputEvent(InputKind.KeyUp, default, default, name));
+
+    public void QueueText(string text) => _queue.Enqueue(new InputEvent(InputKind.Text, default, default, text));
+
+    /// <summary>
+    /// The topmost element under a canvas point that catches the pointer: the last in draw order
+    /// that is active, whose rectangle holds the point, that has an enabled handler or raycast
+    /// target, and that no filter on it or its ancestors turns away.
+    /// </summary>
+    public GameObject? Raycast(Vector2 canvasPoint)
+    {
+        _drawOrder.Clear();
+        var collector = new DrawOrderCollector(_drawOrder);
+        _loop.VisitDrawOrder(ref collector);
+        for (var i = _drawOrder.Count - 1; i >= 0; i--)
+        {
+            var element = _drawOrder[i];
+            if (CatchesPointer(element) && element.transform.ContainsCanvasPoint(canvasPoint) && PassesFilters(element, canvasPoint))
+                return element;
+        }
+        return null;
+    }
+
+    internal void BeginFrame()
+    {
+        _downThisFrame.Clear();
+        _upThisFrame.Clear();
+        _typed.Clear();
+        _pointerDownThisFrame = false;
+        _pointerUpThisFrame = false;
+        var hadText = false;
+        while (_queue.TryDequeue(out var input))
+        {
+            switch (input.Kind)
+            {
+                case InputKind.PointerDown:
+                    PointerDown(input.Position);
+                    break;
+                case InputKind.PointerMove:
+                    PointerMove(input.Position);
+                    break;
+                case InputKind.PointerUp:
+                    PointerUp(input.Position);
+                    break;
+                case InputKind.Wheel:
+                    Wheel(input.Position, input.Delta);
+                    break;
+                case InputKind.KeyDown:
+                    if (_held.Add(input.Text!))
+                        _downThisFrame.Add(input.Text!);
+                    break;
+                case InputKind.KeyUp:
+                    _held.Remove(input.Text!);
+                    _upThisFrame.Add(input.Text!);
+                    break;
+                case InputKind.Text:
+                    _typed.Append(input.Text);
+                    hadText = true;
+                    break;
+            }
+        }
+        inputString = hadText ? _typed.ToString() : "";
+    }
+
+    private void PointerDown(Vector2 position)
+    {
+        if (_gesture is not null)
+            PointerUp(position);
+        _pointerDownThisFrame = true;
+        pointerPosition = position;
+        var hit = Raycast(position);
+        var gesture = new PointerEventData { position = position, pressPosition = position, pointerCurrentRaycast = hit };
+        _gesture = gesture;
+        var down = FindHandler<IPointerDownHandler>(hit);
+        _upTarget = FindHandler<IPointerUpHandler>(hit);
+        _clickTarget = FindHandler<IPointerClickHandler>(hit);
+        _dragTarget = FindHandler<IDragHandler>(hit);
+        gesture.pointerPress = ((down as Component) ?? (_clickTarget as Component))?.gameObject;
+        if (down is not null)
+            _loop.Invoke(down, gesture, static (h, e) => h.OnPointerDown(e));
+    }
+
+    private void PointerMove(Vector2 position)
+    {
+        var delta = position - pointerPosition;
+        pointerPosition = position;
+        var gesture = _gesture;
+        if (gesture is null || _dragTarget is null)
+            return;
+        gesture.position = position;
+        gesture.delta = delta;
+        if (!gesture.dragging)
+        {
+            if (Vector2.Distance(position, gesture.pressPosition) < dragThreshold)
+                return;
+            gesture.dragging = true;
+            gesture.pointerDrag = ((Component)_dragTarget).gameObject;
+            // The whole move since the press counts, so nothing is lost to the threshold.
+            gesture.delta = position - gesture.pressPosition;
+            if (FindHandler<IBeginDragHandler>(gesture.pointerDrag) is { } begin)
+                _loop.Invoke(begin, gesture, static (h, e) => h.OnBeginDrag(e));
+        }
+        if (IsLiveHandler(_dragTarget))
+            _loop.Invoke(_dragTarget, gesture, static (h, e) => h.OnDrag(e));
+    }
+
+    private void PointerUp(Vector2 position)
+    {
+        if (position != pointerPosition)
+            PointerMove(position);
+        pointerPosition = position;
+        var gesture = _gesture;
+        if (gesture is null)
+            return;
+        _pointerUpThisFrame = true;
+        _gesture = null;
+        gesture.position = position;
+        gesture.delta = Vector2.Zero;
+        if (_upTarget is not null && IsLiveHandler(_upTarget))
+            _loop.Invoke(_upTarget, gesture, static (h, e) => h.OnPointerUp(e));
+        if (gesture.dragging)
+        {
+            if (gesture.pointerDrag is not null && FindHandler<IEndDragHandler>(gesture.pointerDrag) is { } end)
+                _loop.Invoke(end, gesture, static (h, e) => h.OnEndDrag(e));
+        }
+        else if (_clickTarget is not null && IsLiveHandler(_clickTarget))
+        {
+            var hit = Raycast(position);
+            gesture.pointerCurrentRaycast = hit;
+            if (FindHandler<IPointerClickHandler>(hit) == _clickTarget)
+                _loop.Invoke(_clickTarget, gesture, static (h, e) => h.OnPointerClick(e));
+        }
+        _upTarget = null;
+        _clickTarget = null;
+        _dragTarget = null;
+    }
+
+    private void Wheel(Vector2 position, Vector2 scrollDelta)
+    {
+        var hit = Raycast(position);
+        if (FindHandler<IScrollHandler>(hit) is not { } handler)
+            return;
+        var data = new PointerEventData { position = position, pressPosition = position, scrollDelta = scrollDelta, pointerCurrentRaycast = hit };
+        _loop.Invoke(handler, data, static (h, e) => h.OnScroll(e));
+    }
+
+    private static bool IsLiveHandler(object handler) => handler is Component { isActiveAndEnabled: true };
+
+    private static T? FindHandler<T>(GameObject? from)
+        where T : class
+    {
+        for (var t = from?.transform; t is not null; t = t.parent)
+        {
+            foreach (var component in t.gameObject.ComponentList)
+            {
+                if (component is T handler && component.isActiveAndEnabled)
+                    return handler;
+            }
+        }
+        return null;
+    }
+
+    private static bool CatchesPointer(GameObject element)
+    {
+        foreach (var component in element.ComponentList)
+        {
+            if (!component.isActiveAndEnabled)
+                continue;
+            if (component is IEventSystemHandler)
+                return true;
+            if (component is IRaycastTarget { raycastTarget: true })
+                return true;
+        }
+        return false;
+    }
+
+    private static bool PassesFilters(GameObject element, Vector2 point)
+    {
+        for (var t = element.transform; t is not null; t = t.parent)
+        {
+            foreach (var component in t.gameObject.ComponentList)
+            {
+                if (component is IRaycastFilter filter && component.isActiveAndEnabled && !filter.IsRaycastLocationValid(point))
+                    return false;
+            }
+        }
+        return true;
+    }
+
+    private enum InputKind
+    {
+        PointerDown,
+        PointerMove,
+        PointerUp,
+        Wheel,
+        KeyDown,
+        KeyUp,
+        Text,
+    }
+
+    private readonly record struct InputEvent(InputKind Kind, Vector2 Position, Vector2 Delta = default, string? Text = null);
+
+    private struct DrawOrderCollector(List<GameObject> into) : IDrawOrderVisitor
+    {
+        public bool Enter(GameObject element)
+        {
+            into.Add(element);
+            return true;
+        }
+
+        public void Exit(GameObject element)
+        {
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Talvora.Engine.Net;
+
+public enum NetworkReachability
+{
+    NotReachable,
+    ReachableViaLocalAreaNetwork,
+}

@@ -1,0 +1,293 @@
+using System.Globalization;
+using System.IO.Hashing;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Microsoft.Extensions.Logging;
+using Talvora.Engine.Diagnostics;
+
+namespace Talvora.Engine.Storage;
+
+/// <summary>
+/// String and integer values by key, kept in memory and written to one file by <see cref="Save"/>.
+/// The file is replaced atomically (temporary file in the same folder, flushed to disk, renamed over
+/// the old one), so a crash leaves either the previous or the new save. A file that does not pass its
+/// checksum at start is moved aside and the store starts empty.
+/// </summary>
+public sealed class PreferenceStore
+{
+    // First line: magic, CRC-32 of the body in hex and the body length; then the body, a JSON object in
+    // which a string value is a JSON string and an integer value a JSON number.
+    private const string Magic = "talvora-preferences/1";
+
+    private readonly ILogger _log = EngineLog.For<PreferenceStore>();
+    private readonly Lock _lock = new();
+    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+
+    public PreferenceStore(string filePath)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(filePath);
+        FilePath = Path.GetFullPath(filePath);
+        Load();
+    }
+
+    public string FilePath { get; }
+
+    /// <summary>Whether values changed since the last successful save.</summary>
+    public bool IsDirty { get; private set; }
+
+    /// <summary>Where a corrupt file found at start was moved, if one was.</summary>
+    public string? QuarantinedFilePath { get; private set; }
+
+    public IReadOnlyCollection<string> Keys
+    {
+        get
+        {
+            lock (_lock)
+            {
+                return [.. _values.Keys];
+            }
+        }
+    }
+
+    public string GetString(string key, string defaultValue = "")
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_lock)
+        {
+            return _values.TryGetValue(key, out var value) && value is string text ? text : defaultValue;
+        }
+    }
+
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_lock)
+        {
+            return _values.TryGetValue(key, out var value) && value is int number ? number : defaultValue;
+        }
+    }
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        Set(key, value ?? "");
+    }
+
+    public void SetInt(string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        Set(key, value);
+    }
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_lock)
+        {
+            return _values.ContainsKey(key);
+        }
+    }
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_lock)
+        {
+            IsDirty |= _values.Remove(key);
+        }
+    }
+
+    public void DeleteAll()
+    {
+        lock (_lock)
+        {
+            IsDirty |= _values.Count > 0;
+            _values.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Writes every value to the file. On failure (a full disk, a read-only folder) the previous file stays
+    /// as it was, the values stay in memory for the next try, the error is logged and false is answered.
+    /// </summary>
+    public bool Save()
+    {
+        byte[] content;
+        lock (_lock)
+        {
+            content = Encode(_values);
+        }
+
+        var folder = Path.GetDirectoryName(FilePath)!;
+        var temporary = FilePath + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(folder);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(content);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temporary, FilePath, overwrite: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _log.LogError(exception, "Preference store save to {Path} failed ({Bytes} bytes); the previous file is kept", FilePath, content.Length);
+            TryDelete(temporary);
+            return false;
+        }
+
+        lock (_lock)
+        {
+            IsDirty = false;
+        }
+
+        return true;
+    }
+
+    private void Set(string key, object value)
+    {
+        lock (_lock)
+        {
+            if (_values.TryGetValue(key, out var old) && old.Equals(value))
+            {
+                return;
+            }
+
+            _values[key] = value;
+            IsDirty = true;
+        }
+    }
+
+    private void Load()
+    {
+        // A temporary file left by a crash mid-save is never the store.
+        TryDelete(FilePath + ".tmp");
+
+        byte[] content;
+        try
+        {
+            content = File.ReadAllBytes(FilePath);
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return;
+        }
+
+        if (!TryDecode(content, _values, out var problem))
+        {
+            _values.Clear();
+            var aside = $"{FilePath}.corrupt-{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff", CultureInfo.InvariantCulture)}";
+            File.Move(FilePath, aside, overwrite: true);
+            QuarantinedFilePath = aside;
+            _log.LogWarning("Preference store {Path} is unreadable ({Problem}, {Bytes} bytes); moved it to {Aside} and started empty", FilePath, problem, content.Length, aside);
+        }
+    }
+
+    internal static byte[] Encode(IReadOnlyDictionary<string, object> values)
+    {
+        var body = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(body, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+            {
+                if (value is int number)
+                {
+                    writer.WriteNumber(key, number);
+                }
+                else
+                {
+                    writer.WriteString(key, (string)value);
+                }
+            }
+
+            writer.WriteEndObject();
+        }
+
+        var bodyBytes = body.ToArray();
+        var header = Encoding.ASCII.GetBytes($"{Magic} {Crc32.HashToUInt32(bodyBytes):x8} {bodyBytes.Length}\n");
+        return [.. header, .. bodyBytes];
+    }
+
+    internal static bool TryDecode(ReadOnlySpan<byte> content, Dictionary<string, object> values, out string problem)
+    {
+        var newline = content.IndexOf((byte)'\n');
+        if (newline < 0)
+        {
+            problem = "no header line";
+            return false;
+        }
+
+        var header = Encoding.ASCII.GetString(content[..newline]).Split(' ');
+        var body = content[(newline + 1)..];
+        if (header.Length != 3 || header[0] != Magic
+            || !uint.TryParse(header[1], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var crc)
+            || !int.TryParse(header[2], NumberStyles.None, CultureInfo.InvariantCulture, out var length))
+        {
+            problem = "bad header";
+            return false;
+        }
+
+        if (body.Length != length)
+        {
+            problem = $"body is {body.Length} bytes, header says {length}";
+            return false;
+        }
+
+        if (Crc32.HashToUInt32(body) != crc)
+        {
+            problem = "checksum mismatch";
+            return false;
+        }
+
+        try
+        {
+            var reader = new Utf8JsonReader(body);
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            {
+                problem = "body is not an object";
+                return false;
+            }
+
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var key = reader.GetString()!;
+                reader.Read();
+                switch (reader.TokenType)
+                {
+                    case JsonTokenType.String:
+                        values[key] = reader.GetString()!;
+                        break;
+                    case JsonTokenType.Number when reader.TryGetInt32(out var number):
+                        values[key] = number;
+                        break;
+                    default:
+                        problem = $"value of '{key}' is neither a string nor an integer";
+                        return false;
+                }
+            }
+        }
+        catch (JsonException exception)
+        {
+            problem = exception.Message;
+            return false;
+        }
+
+        problem = "";
+        return true;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+}
