@@ -115,20 +115,20 @@ R|A friend who [W20 gets along with] you for years is more [W24 precious] than g
 """),
     dict(unit="U3", style="island_3", name="Unit 3 Food for Thought", display="第三課", words="""
 cuisine | n. | kwɪˈzin | 料理；菜餚 | Taiwanese cuisine is famous around the world. | 台灣料理聞名全世界。 | Sushi and ramen are part of Japanese ____. | nutrition；appetite；protein
-night market | phr.n | naɪt ˈmɑrkɪt | 夜市 | Shilin Night Market is always crowded on weekends. | 士林夜市週末總是人潮擁擠。 | Let's go to the ____ tonight and try some local snacks. | bubble tea；stinky tofu；balanced diet
+street food | phr.n | strit fud | 街頭小吃；路邊小吃 | Taipei is famous for its cheap and tasty street food. | 台北以便宜又美味的街頭小吃聞名。 | Night markets are the best places to try Taiwanese ____. | balanced diet；traffic jam；seat belt
 vendor | n. | ˈvɛndɚ | 攤販；小販 | The vendor sells grilled corn near the temple. | 這位攤販在廟附近賣烤玉米。 | The street ____ sells fried chicken from a small cart. | cuisine；portion；calorie
 stall | n. | stɔl | 攤位；貨攤 | There is a long line in front of the oyster omelet stall. | 蚵仔煎攤位前大排長龍。 | There is a long line in front of the fried chicken ____. | flavor；appetite；nutrition
 nutrition | n. | njuˈtrɪʃən | 營養 | Good nutrition is important for growing teens. | 良好的營養對成長中的青少年很重要。 | Children need good ____ to grow strong. | flavor；cuisine；stall
 protein | n. | ˈprotiɪn | 蛋白質 | Eggs and beans are rich in protein. | 蛋和豆類富含蛋白質。 | Fish, eggs, and tofu are good sources of ____. | appetite；stall；portion
 vitamin | n. | ˈvaɪtəmɪn | 維他命；維生素 | Oranges are full of vitamin C. | 柳橙富含維他命C。 | Oranges and lemons are rich in ____ C. | protein；calorie；flavor
-balanced diet | phr.n | ˈbælənst ˈdaɪət | 均衡飲食 | A balanced diet includes fruit, vegetables, and grains. | 均衡飲食包括水果、蔬菜和穀類。 | To stay healthy, you should eat a ____ with lots of vegetables. | night market；traffic jam；bubble tea
+balanced diet | phr.n | ˈbælənst ˈdaɪət | 均衡飲食 | A balanced diet includes fruit, vegetables, and grains. | 均衡飲食包括水果、蔬菜和穀類。 | To stay healthy, you should eat a ____ with lots of vegetables. | street food；traffic jam；seat belt
 ingredient | n. | ɪnˈgridɪənt | 材料；食材 | Rice is the main ingredient of this dish. | 米是這道菜的主要材料。 | Tofu is the main ____ of this dish. | appetite；vendor；calorie
 flavor | n. | ˈflevɚ | 口味；風味 | What flavor of ice cream do you want? | 你想要什麼口味的冰淇淋？ | Which ____ do you like better, chocolate or strawberry? | vitamin；vendor；appetite
 crispy | adj. | ˈkrɪspɪ | 酥脆的 | The fried chicken is hot and crispy. | 炸雞又熱又酥脆。 | Fried chicken tastes best when it is hot and ____. | overweight；jealous；anxious
 greasy | adj. | ˈgrisɪ | 油膩的 | I don't like greasy food. | 我不喜歡油膩的食物。 | Fried food is usually too ____, so don't eat it every day. | nutritious；loyal；sincere
 delicacy | n. | ˈdɛləkəsɪ | 美食；佳餚 | Oyster omelets are a famous delicacy in Taiwan. | 蚵仔煎是台灣有名的美食。
-stinky tofu | phr.n | ˈstɪŋkɪ ˈtofu | 臭豆腐 | Stinky tofu smells bad but tastes great. | 臭豆腐聞起來很臭，吃起來卻很美味。 | It smells terrible, but ____ is one of my favorite snacks. | balanced diet；traffic jam；sea level
-bubble tea | phr.n | ˈbʌbl ti | 珍珠奶茶 | Bubble tea was invented in Taiwan. | 珍珠奶茶是在台灣發明的。
+fermented | adj. | ˈfɝmɛntɪd | 發酵的 | Stinky tofu is made from fermented tofu. | 臭豆腐是用發酵過的豆腐做成的。 | Stinky tofu smells strong because it is made from ____ tofu. | overweight；jealous；accurate
+beverage | n. | ˈbɛvərɪdʒ | 飲料 | Bubble tea is a popular beverage in Taiwan. | 珍珠奶茶是台灣很受歡迎的飲料。
 calorie | n. | ˈkælərɪ | 卡路里；大卡 | This drink has over 500 calories. | 這杯飲料超過五百大卡。
 overweight | adj. | ˈovɚˈwet | 過重的；超重的 | Eating too much junk food can make you overweight. | 吃太多垃圾食物會讓你體重過重。 | The doctor told him to eat less sugar because he is ____. | crispy；greasy；nutritious
 consume | v. | kənˈsum | 攝取；消耗 | Many teenagers consume too much sugar. | 許多青少年攝取太多糖分。
@@ -139,22 +139,22 @@ nutritious | adj. | njuˈtrɪʃəs | 有營養的 | Fresh vegetables are nutriti
 cut down on | phr.v | kʌt daʊn ɑn | 減少 | You should cut down on sweet drinks. | 你應該少喝含糖飲料。 | The doctor told me to ____ sugar and salt. | rely on；look forward to；keep in touch
 sample | v. | ˈsæmpl | 試吃；品嚐 | The vendor let us sample his sausages. | 攤販讓我們試吃他的香腸。 | You can ____ the cake before you buy it. | digest；commute；betray
 """, sentences="""
-D|Wei: Sophie, have you been to a [W02 night market] in Taiwan yet?|阿偉：蘇菲，你去過台灣的夜市了嗎？
+D|Wei: Sophie, have you been to a night market in Taiwan yet?|阿偉：蘇菲，你去過台灣的夜市了嗎？
 D|Sophie: Not yet. I want to try Taiwanese [W01 cuisine], but I'm not sure where to start.|蘇菲：還沒。我想嚐嚐台灣料理，但不知道從哪裡開始。
 D|Wei: Let's go tonight! There are hundreds of [W04 stalls] and [W03 vendors].|阿偉：我們今晚就去！那裡有好幾百個攤位和攤販。
 D|Sophie: What [W13 delicacy] should I try first?|蘇菲：我應該先嚐哪一樣美食？
-D|Wei: [W14 Stinky tofu]! Don't worry about the smell. Its [W10 flavor] is amazing.|阿偉：臭豆腐！別在意那個味道，它的風味好極了。
+D|Wei: Stinky tofu! It's made from [W14 fermented] tofu. Don't worry about the smell. Its [W10 flavor] is amazing.|阿偉：臭豆腐！它是用發酵的豆腐做的。別在意那個味道，它的風味好極了。
 D|Sophie: OK, I'll [W24 sample] it. What else?|蘇菲：好，我試吃看看。還有呢？
-D|Wei: [W11 Crispy] fried chicken and a cup of [W15 bubble tea].|阿偉：酥脆的炸雞，再來一杯珍珠奶茶。
+D|Wei: [W11 Crispy] fried chicken and a cup of bubble tea, my favorite [W15 beverage].|阿偉：酥脆的炸雞，再來一杯我最愛的飲料：珍珠奶茶。
 D|Sophie: That sounds [W12 greasy] and full of [W16 calories]!|蘇菲：聽起來又油膩、熱量又高！
 D|Wei: Haha, just share small [W21 portions] with me. It won't make you [W17 overweight].|阿偉：哈哈，跟我分著吃一小份就好，不會讓你變胖的。
 D|Sophie: Good idea. I'm trying to [W23 cut down on] sugar and eat a [W08 balanced diet].|蘇菲：好主意。我正努力減少糖分，吃得均衡一點。
 D|Wei: Then try the fish soup with tofu. It's [W22 nutritious] and easy to [W20 digest].|阿偉：那就試試豆腐魚湯。它很營養又容易消化。
 D|Sophie: Great! Just talking about food gives me a big [W19 appetite].|蘇菲：太棒了！光是聊到食物就讓我胃口大開。{S}
-R|Taiwan's [W02 night markets] are famous for their cheap and tasty food.|台灣的夜市以便宜又美味的食物聞名。
-R|[W03 Vendors] at hundreds of [W04 stalls] sell everything from [W14 stinky tofu] to [W15 bubble tea].|數百個攤位的攤販販賣各式各樣的食物，從臭豆腐到珍珠奶茶應有盡有。
+R|Taiwan's night markets are famous for their cheap and tasty [W02 street food].|台灣的夜市以便宜又美味的街頭小吃聞名。
+R|[W03 Vendors] at hundreds of [W04 stalls] sell everything from stinky tofu, made from [W14 fermented] tofu, to bubble tea and other sweet [W15 beverages].|數百個攤位的攤販販賣各式各樣的食物，從發酵豆腐做成的臭豆腐，到珍珠奶茶和其他甜飲料，應有盡有。
 R|Visitors love to [W24 sample] local [W13 delicacies] and enjoy their special [W10 flavors].|遊客喜歡品嚐當地美食，享受它們獨特的風味。
-R|However, much [W02 night market] food is fried, [W12 greasy], or very sweet.|然而，許多夜市食物都是油炸、油膩或非常甜的。
+R|However, much night market food is fried, [W12 greasy], or very sweet.|然而，許多夜市食物都是油炸、油膩或非常甜的。
 R|A [W11 crispy] chicken cutlet can contain more than 600 [W16 calories].|一塊酥脆的雞排可能含有超過六百大卡的熱量。
 R|If we [W18 consume] too much of this kind of food, we may become [W17 overweight].|如果我們吃太多這類食物，可能會體重過重。
 R|Good [W05 nutrition] depends on a [W08 balanced diet].|良好的營養取決於均衡的飲食。
@@ -163,7 +163,7 @@ R|When you cook at home, choose fresh [W09 ingredients] and use less oil and sal
 R|It is also wise to [W23 cut down on] sweet drinks and eat smaller [W21 portions].|少喝含糖飲料、吃少一點也是明智的做法。
 R|Eating slowly helps your stomach [W20 digest] food and keeps you from eating too much.|吃慢一點有助於腸胃消化食物，也能避免吃太多。
 R|Taiwanese [W01 cuisine] can be both delicious and [W22 nutritious].|台灣料理可以既美味又營養。
-R|So the next time you visit a [W02 night market], enjoy the food with a good [W19 appetite], but don't eat too much!|所以下次逛夜市時，盡情享受美食吧，但可別吃過頭了！{S}
+R|So the next time you visit a night market, enjoy the food with a good [W19 appetite], but don't eat too much!|所以下次逛夜市時，盡情享受美食吧，但可別吃過頭了！{S}
 """),
     dict(unit="B1", boss=True, style="boss_2", name="First Term Exam", display="第一次段考",
          required=["U1", "U2", "U3"]),
@@ -294,7 +294,7 @@ take action | phr.v | tek ˈækʃən | 採取行動 | We must take action before
 get rid of | phr.v | gɛt rɪd əv | 擺脫；除去 | It's hard to get rid of bad habits. | 要改掉壞習慣很難。 | We should ____ plastic bags and use cloth bags instead. | make a difference；take action；look forward to
 make a difference | phr.v | mek ə ˈdɪfərəns | 產生影響；有所作為 | Small actions can make a difference. | 小小的行動也能帶來改變。 | Even small things like turning off the lights can ____. | take off；get rid of；run out of
 ecosystem | n. | ˈikoˌsɪstəm | 生態系統 | Coral reefs are a fragile ecosystem. | 珊瑚礁是脆弱的生態系統。
-sea level | phr.n | si ˈlɛvl | 海平面 | Rising sea levels threaten coastal cities. | 上升的海平面威脅著沿海城市。 | As the ice melts, the ____ rises and islands may disappear. | traffic jam；seat belt；night market
+sea level | phr.n | si ˈlɛvl | 海平面 | Rising sea levels threaten coastal cities. | 上升的海平面威脅著沿海城市。 | As the ice melts, the ____ rises and islands may disappear. | traffic jam；seat belt；street food
 """, sentences="""
 D|Ella: Sam, our presentation is about [W01 environmental] problems. Where should we start?|艾拉：山姆，我們的報告主題是環境問題。要從哪裡開始？
 D|Sam: Let's start with [W02 climate] change. [W03 Carbon] [W04 emissions] are rising every year.|山姆：從氣候變遷開始吧。碳排放量每年都在增加。

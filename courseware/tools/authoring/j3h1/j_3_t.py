@@ -28,7 +28,7 @@ messy | adj. | ˈmɛsɪ | 凌亂的；髒亂的 | My brother's room is always me
 tidy | adj. | ˈtaɪdɪ | 整齊的；整潔的 | Keep your room clean and tidy. | 要保持房間乾淨整齊。
 usually | adv. | ˈjuʒʊəlɪ | 通常 | I usually walk to school with my sister. | 我通常和姊姊走路上學。
 seldom | adv. | ˈsɛldəm | 很少；不常 | My father is busy, so he seldom watches TV. | 我爸爸很忙，所以很少看電視。 | Amy ____ eats breakfast, so she is often hungry in class. | usually；online；abroad
-on time | phr.v | ɑn taɪm | 準時 | The bus came on time this morning. | 公車今天早上準時來了。 | Leave home early, and you'll get to school ____. | wake up；clean up；check in
+be late for | phr.v | bi let fɔr | 遲到 | Hurry up, or you'll be late for school. | 快一點，不然你上學會遲到。 | Get up now, or you will ____ your first class. | clean up；check in；get off
 schedule | n. | ˈskɛdʒʊl | 時間表；行程表 | My schedule is full this week. | 我這週的行程排得滿滿的。 | Check the bus ____ to see when the next bus comes. | chore；riddle；laundry
 sleepy | adj. | ˈslipɪ | 想睡的；睏的 | I always feel sleepy after lunch. | 我午餐後總是覺得很睏。 | I stayed up late last night, so I feel ____ now. | crowded；tidy；useful
 """, sentences="""
@@ -37,7 +37,7 @@ D|Ben: Oh no! I didn't hear my [W02 alarm].|班：糟了！我沒聽到鬧鐘響
 D|Mom: Hurry. [W04 Brush] your teeth and [W05 comb] your hair.|媽媽：快一點。去刷牙、梳頭髮。
 D|Ben: OK. Can I skip breakfast today?|班：好。我今天可以不吃早餐嗎？
 D|Mom: No. Breakfast is an important part of your [W01 routine].|媽媽：不行。早餐是你日常作息中很重要的一部分。
-D|Ben: All right. I'll eat fast and leave [W18 on time].|班：好吧。我會吃快一點，準時出門。
+D|Ben: All right. I'll eat fast so I won't [W18 be late for] school.|班：好吧。我會吃快一點，上學才不會遲到。
 D|Mom: And don't forget your [W06 chores] after school.|媽媽：還有，別忘了放學後要做家事。
 D|Ben: I know. I'll [W07 sweep] the floor and [W12 fold] the [W11 laundry].|班：我知道。我會掃地，還有摺洗好的衣服。
 D|Mom: Your room is [W14 messy], too. Please make it [W15 tidy].|媽媽：你的房間也很亂，請把它整理整齊。
@@ -47,7 +47,7 @@ D|Ben: OK. I'm still [W20 sleepy], but I'm ready to go!|班：好的。我還是
 R|My name is Lily, and I have a busy [W01 routine] on weekdays.|我叫莉莉，我平日的作息很忙碌。
 R|My [W02 alarm] rings at six, but I [W16 usually] [W03 wake up] a few minutes before it.|我的鬧鐘六點響，但我通常在它響之前幾分鐘就醒了。
 R|After I [W04 brush] my teeth and [W05 comb] my hair, I eat breakfast with my family.|刷完牙、梳好頭髮後，我和家人一起吃早餐。
-R|I leave home at seven, so I am always at school [W18 on time].|我七點出門，所以總是準時到校。
+R|I leave home at seven because I don't want to [W18 be late for] school.|我七點就出門，因為我不想上學遲到。
 R|At school, I follow a full [W19 schedule] of classes.|在學校，我按照排得滿滿的課表上課。
 R|After dinner, I help with the [W06 chores] at home.|晚餐後，我在家幫忙做家事。
 R|I [W07 sweep] the floor, and my brother [W08 mops] it.|我掃地，我弟弟拖地。
@@ -122,7 +122,7 @@ tradition | n. | trəˈdɪʃən | 傳統 | Giving red envelopes is a Chinese tra
 lucky | adj. | ˈlʌkɪ | 幸運的；吉祥的 | Red is a lucky color in Taiwan. | 在台灣紅色是吉祥的顏色。 | I won the first prize. I'm so ____! | weak；messy；sleepy
 relative | n. | ˈrɛlətɪv | 親戚 | We visit our relatives during Lunar New Year. | 農曆新年期間我們會去拜訪親戚。 | My uncle is my favorite ____. He always gives me the biggest red envelope. | riddle；tradition；festival
 decorate | v. | ˈdɛkəˌret | 裝飾 | We decorate the door with red paper. | 我們用紅紙裝飾大門。 | Before Lunar New Year, we clean the house and ____ the doors with red paper. | celebrate；sneeze；download
-race | n. | res | 比賽；賽跑 | Our class won the dragon boat race. | 我們班贏了龍舟比賽。 | The boat ____ on the river is the most exciting part of the Dragon Boat Festival. | riddle；routine；relative
+paddle | v. | ˈpædl | 划(槳)；用槳划 | The team members paddled as fast as they could. | 隊員們拚命地划槳。 | In a dragon boat race, the team members ____ together as fast as they can. | decorate；worship；sneeze
 wish | n. | wɪʃ | 願望 | I made a wish on my birthday. | 我在生日時許了一個願望。
 worship | v. | ˈwɝʃɪp | 祭拜；崇拜 | Many families worship their ancestors on Lunar New Year's Eve. | 很多家庭在除夕祭祖。
 """, sentences="""
@@ -134,8 +134,8 @@ D|Mei: We [W20 worship] our ancestors, and then all my [W16 relatives] eat dinne
 D|Mei: The kids get [W07 red envelopes], too. Red is a [W15 lucky] color.|小美：小孩還會拿到紅包。紅色是吉祥的顏色。
 D|Kevin: Sounds great! What about the [W03 Lantern] [W01 Festival]?|凱文：聽起來很棒！那元宵節呢？
 D|Mei: We carry [W03 lanterns] and guess [W09 riddles]. There are [W08 fireworks], too.|小美：我們會提燈籠、猜燈謎，還有煙火可以看。
-D|Kevin: I've heard about the [W04 Dragon Boat Festival]. Is there a [W18 race]?|凱文：我聽說過端午節。有比賽嗎？
-D|Mei: Yes, a boat [W18 race]! We also eat [W10 rice dumplings].|小美：有，划龍舟比賽！我們也吃粽子。
+D|Kevin: I've heard about the [W04 Dragon Boat Festival]. Do people really race boats?|凱文：我聽說過端午節。大家真的會划船比賽嗎？
+D|Mei: Yes! Teams [W18 paddle] dragon boats on the river. We also eat [W10 rice dumplings].|小美：是啊！各隊在河上划龍舟。我們也吃粽子。
 D|Kevin: And on the [W05 Moon Festival], you eat [W11 mooncakes], right?|凱文：那中秋節你們吃月餅，對吧？
 D|Mei: Right. We also have a [W13 barbecue] and eat [W12 pomelos]. Come and [W06 celebrate] with us!|小美：對。我們還會烤肉、吃柚子。來和我們一起慶祝吧！{S}
 R|Taiwan has many interesting [W01 festivals], and each one has its own [W14 traditions].|台灣有許多有趣的節日，每個節日都有自己的傳統。
@@ -145,7 +145,7 @@ R|Children visit their [W16 relatives] and get [W07 red envelopes].|孩子們拜
 R|Fifteen days later, people [W06 celebrate] the [W03 Lantern] [W01 Festival].|十五天後，人們慶祝元宵節。
 R|They watch [W08 fireworks], carry [W03 lanterns], and guess [W09 riddles].|他們看煙火、提燈籠、猜燈謎。
 R|In early summer, there is the [W04 Dragon Boat Festival].|初夏時有端午節。
-R|People eat [W10 rice dumplings] and cheer for the teams in the dragon boat [W18 races].|人們吃粽子，並為龍舟賽的隊伍加油。
+R|People eat [W10 rice dumplings] and cheer for the teams that [W18 paddle] the dragon boats.|人們吃粽子，並為划龍舟的隊伍加油。
 R|Some families also [W20 worship] their ancestors on that day.|有些家庭在那天也會祭拜祖先。
 R|The [W05 Moon Festival] comes in the fall.|中秋節在秋天。
 R|Families eat [W11 mooncakes] and [W12 pomelos], and many of them have a [W13 barbecue] outside.|家家戶戶吃月餅和柚子，很多人還會在戶外烤肉。
