@@ -127,7 +127,7 @@ flavor | n. | ˈflevɚ | 口味；風味 | What flavor of ice cream do you want?
 crispy | adj. | ˈkrɪspɪ | 酥脆的 | The fried chicken is hot and crispy. | 炸雞又熱又酥脆。 | Fried chicken tastes best when it is hot and ____. | overweight；jealous；anxious
 greasy | adj. | ˈgrisɪ | 油膩的 | I don't like greasy food. | 我不喜歡油膩的食物。 | Fried food is usually too ____, so don't eat it every day. | nutritious；loyal；sincere
 delicacy | n. | ˈdɛləkəsɪ | 美食；佳餚 | Oyster omelets are a famous delicacy in Taiwan. | 蚵仔煎是台灣有名的美食。
-fermented | adj. | ˈfɝmɛntɪd | 發酵的 | Stinky tofu is made from fermented tofu. | 臭豆腐是用發酵過的豆腐做成的。 | Stinky tofu smells strong because it is made from ____ tofu. | overweight；jealous；accurate
+fermented | adj. | fɚˈmɛntɪd | 發酵的 | Stinky tofu is made from fermented tofu. | 臭豆腐是用發酵過的豆腐做成的。 | Stinky tofu smells strong because it is made from ____ tofu. | overweight；jealous；accurate
 beverage | n. | ˈbɛvərɪdʒ | 飲料 | Bubble tea is a popular beverage in Taiwan. | 珍珠奶茶是台灣很受歡迎的飲料。
 calorie | n. | ˈkælərɪ | 卡路里；大卡 | This drink has over 500 calories. | 這杯飲料超過五百大卡。
 overweight | adj. | ˈovɚˈwet | 過重的；超重的 | Eating too much junk food can make you overweight. | 吃太多垃圾食物會讓你體重過重。 | The doctor told him to eat less sugar because he is ____. | crispy；greasy；nutritious
