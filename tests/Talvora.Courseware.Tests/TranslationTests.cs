@@ -21,6 +21,7 @@ public class TranslationTests
     {
         Assert.NotNull(SimplifiedIn("这个软件的网络视频"));
         Assert.Null(SimplifiedIn("這個軟體的網路影片，台灣的後面"));
+        Assert.Null(SimplifiedIn("起床吃粽子，公司雇用員工"));
     }
 
     [Theory]
