@@ -92,6 +92,22 @@ public abstract class ServiceTests : IAsyncLifetime
         Assert.Equal(3, (await service.Store.FindUserAsync("pupil", default))!.Stars);
     }
 
+    [StoreTheory]
+    [MemberData(nameof(ProgressMergeTests.Cases), MemberType = typeof(ProgressMergeTests))]
+    public async Task AStoredVolumeIsTheMergeOfItsUploads(string name, bool[][] stored, bool[][] upload, bool[][] expected)
+    {
+        var service = await StartAsync();
+        if (stored.Length > 0)
+            await service.UploadVolumeAsync("pupil", Progress.Volume("V1", stored));
+        await service.UploadVolumeAsync("pupil", Progress.Volume("V1", upload));
+
+        var volume = (await service.Store.FindVolumeAsync("pupil", "V1", default))!;
+        Assert.True(expected.Length == volume.gameLessons.Length, name);
+        for (var i = 0; i < expected.Length; i++)
+            Assert.Equal(expected[i], volume.gameLessons[i].gameInfos.Select(g => g.completed));
+        Assert.Equal(expected.Sum(games => games.Count(c => c)), (await service.Store.FindUserAsync("pupil", default))!.Stars);
+    }
+
     [StoreFact]
     public async Task UpdateStoresTheDecryptedProfileAndEveryVolume()
     {

@@ -22,6 +22,18 @@ public sealed class PostgresUserInfoStore : SqlUserInfoStore
 
     protected override string NowSql => "(EXTRACT(EPOCH FROM clock_timestamp()) * 1000000)::BIGINT";
 
+    protected override string CoversStoredCompletion =>
+        "NOT EXISTS (SELECT 1 FROM jsonb_array_elements(game_volumes.completion::jsonb) s WHERE NOT EXISTS (" +
+        "SELECT 1 FROM jsonb_array_elements(excluded.completion::jsonb) n WHERE n ->> 0 = s ->> 0 " +
+        "AND (n ->> 1)::INTEGER >= (s ->> 1)::INTEGER AND ((s ->> 2)::INTEGER & ~((n ->> 2)::INTEGER)) = 0))";
+
+    // A batch of statements sent without BEGIN runs as one implicit transaction: one round trip.
+    protected override async Task<T> AtomicAsync<T>(Func<DbConnection, DbTransaction?, Task<T>> work, CancellationToken cancellationToken)
+    {
+        await using var connection = await _dataSource.OpenConnectionAsync(cancellationToken);
+        return await work(connection, null);
+    }
+
     protected override string FacebookIdsCondition => "fbid = ANY(@ids)";
 
     protected override void AddFacebookIds(DbCommand command, IReadOnlyCollection<string> fbids) =>

@@ -59,6 +59,40 @@ public static class ProgressMerge
         return games;
     }
 
+    /// <summary>
+    /// The stars of a record in brief, as JSON [[lesson code, games, completed mask], ...] over the
+    /// first lesson of each code. An upload whose summary covers the stored one's (every stored
+    /// lesson present with as many games and at least its stars) merges to itself, which lets the
+    /// database check the merge without the stored record being read.
+    /// </summary>
+    public static string CompletionSummary(GameVolume volume)
+    {
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>(volume.gameLessons.Length * 16 + 2);
+        using (var writer = new System.Text.Json.Utf8JsonWriter(buffer))
+        {
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            writer.WriteStartArray();
+            foreach (var lesson in volume.gameLessons)
+            {
+                if (!seen.Add(lesson.code))
+                    continue;
+                var mask = 0;
+                for (var i = 0; i < lesson.gameInfos.Length; i++)
+                {
+                    if (lesson.gameInfos[i].completed)
+                        mask |= 1 << i;
+                }
+                writer.WriteStartArray();
+                writer.WriteStringValue(lesson.code);
+                writer.WriteNumberValue(lesson.gameInfos.Length);
+                writer.WriteNumberValue(mask);
+                writer.WriteEndArray();
+            }
+            writer.WriteEndArray();
+        }
+        return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
     /// <summary>One star per completed game.</summary>
     public static int CountStars(GameVolume volume)
     {

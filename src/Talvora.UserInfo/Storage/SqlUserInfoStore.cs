@@ -33,6 +33,7 @@ public abstract class SqlUserInfoStore : IUserInfoStore
             uid TEXT NOT NULL,
             code TEXT NOT NULL,
             record TEXT NOT NULL,
+            completion TEXT NOT NULL,
             stars INTEGER NOT NULL,
             updated BIGINT NOT NULL,
             PRIMARY KEY (uid, code)
@@ -43,6 +44,7 @@ public abstract class SqlUserInfoStore : IUserInfoStore
     private readonly string _upsertUser;
     private readonly string _upsertUserAndReadVolume;
     private readonly string _storeVolumeAndRecount;
+    private readonly string _storeCoveringVolumeAndRecount;
     private readonly string _updateIdentity;
 
     protected SqlUserInfoStore()
@@ -54,11 +56,18 @@ public abstract class SqlUserInfoStore : IUserInfoStore
             "email = CASE WHEN excluded.email <> '' THEN excluded.email ELSE users.email END";
         _upsertUserAndReadVolume = _upsertUser + ";\nSELECT record FROM game_volumes WHERE uid = @uid AND code = @code";
         const string total = "(SELECT COALESCE(SUM(stars), 0) FROM game_volumes WHERE uid = @uid)";
-        _storeVolumeAndRecount =
-            $"INSERT INTO game_volumes (uid, code, record, stars, updated) VALUES (@uid, @code, @record, @stars, {now}) " +
-            "ON CONFLICT (uid, code) DO UPDATE SET record = excluded.record, stars = excluded.stars, updated = excluded.updated;\n" +
+        var recount =
             $"UPDATE users SET stars_reached_at = CASE WHEN stars <> {total} THEN {now} ELSE stars_reached_at END, " +
             $"stars = {total} WHERE uid = @uid";
+        var storeVolume =
+            $"INSERT INTO game_volumes (uid, code, record, completion, stars, updated) VALUES (@uid, @code, @record, @completion, @stars, {now}) " +
+            "ON CONFLICT (uid, code) DO UPDATE SET record = excluded.record, completion = excluded.completion, " +
+            "stars = excluded.stars, updated = excluded.updated";
+        _storeVolumeAndRecount = storeVolume + ";\n" + recount;
+        // One statement batch: lock the user, store the volume only where it keeps every stored
+        // star, recount. A stale upload stores nothing here and takes the merging path instead.
+        _storeCoveringVolumeAndRecount =
+            _upsertUser + ";\n" + storeVolume + $" WHERE {CoversStoredCompletion} RETURNING stars;\n" + recount;
         _updateIdentity =
             "UPDATE users SET fbid = CASE WHEN @fbid <> '' THEN @fbid ELSE fbid END, " +
             "name = CASE WHEN @name <> '' THEN @name ELSE name END " +
@@ -67,6 +76,15 @@ public abstract class SqlUserInfoStore : IUserInfoStore
 
     /// <summary>SQL for the current time in microseconds since 1970 UTC.</summary>
     protected abstract string NowSql { get; }
+
+    /// <summary>
+    /// A condition, inside the upsert of a volume, that the summary <c>excluded.completion</c>
+    /// covers the stored <c>game_volumes.completion</c> (see <see cref="ProgressMerge.CompletionSummary"/>).
+    /// </summary>
+    protected abstract string CoversStoredCompletion { get; }
+
+    /// <summary>Runs one batch of statements atomically and answers what <paramref name="work"/> answers.</summary>
+    protected abstract Task<T> AtomicAsync<T>(Func<DbConnection, DbTransaction?, Task<T>> work, CancellationToken cancellationToken);
 
     /// <summary>A condition on <c>fbid</c> matching the list held by parameter <c>@ids</c>.</summary>
     protected abstract string FacebookIdsCondition { get; }
@@ -143,9 +161,34 @@ public abstract class SqlUserInfoStore : IUserInfoStore
                 await StoreVolumeAsync(connection, transaction, profile.Uid, profile.Email, volume, cancellationToken);
         }, cancellationToken);
 
-    public Task StoreVolumeAsync(string uid, string email, GameVolume volume, CancellationToken cancellationToken) =>
-        WriteAsync((connection, transaction) => StoreVolumeAsync(connection, transaction, uid, email, volume, cancellationToken),
-            cancellationToken);
+    public async Task StoreVolumeAsync(string uid, string email, GameVolume volume, CancellationToken cancellationToken)
+    {
+        // Most uploads carry every star already stored: those are stored in one round trip.
+        var record = JsonSerializer.Serialize(volume, WireJson.Context.GameVolume);
+        var completion = ProgressMerge.CompletionSummary(volume);
+        var stars = ProgressMerge.CountStars(volume);
+        var stored = await AtomicAsync(async (connection, transaction) =>
+        {
+            await using var command = Command(connection, transaction, _storeCoveringVolumeAndRecount);
+            Add(command, "@uid", uid);
+            Add(command, "@email", email);
+            Add(command, "@code", volume.code);
+            Add(command, "@record", record);
+            Add(command, "@completion", completion);
+            Add(command, "@stars", stars);
+            await using var reader = await command.ExecuteReaderAsync(cancellationToken);
+            var wrote = await reader.ReadAsync(cancellationToken);
+            while (await reader.NextResultAsync(cancellationToken))
+            {
+            }
+            return wrote;
+        }, cancellationToken);
+        if (!stored)
+        {
+            await WriteAsync((connection, transaction) => StoreVolumeAsync(connection, transaction, uid, email, volume, cancellationToken),
+                cancellationToken);
+        }
+    }
 
     private async Task StoreVolumeAsync(DbConnection connection, DbTransaction transaction, string uid, string email,
         GameVolume volume, CancellationToken cancellationToken)
@@ -169,6 +212,7 @@ public abstract class SqlUserInfoStore : IUserInfoStore
         Add(second, "@uid", uid);
         Add(second, "@code", merged.code);
         Add(second, "@record", JsonSerializer.Serialize(merged, WireJson.Context.GameVolume));
+        Add(second, "@completion", ProgressMerge.CompletionSummary(merged));
         Add(second, "@stars", ProgressMerge.CountStars(merged));
         await second.ExecuteNonQueryAsync(cancellationToken);
     }

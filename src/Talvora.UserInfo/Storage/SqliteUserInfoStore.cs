@@ -27,6 +27,18 @@ public sealed class SqliteUserInfoStore : SqlUserInfoStore
 
     protected override string NowSql => "@now";
 
+    protected override string CoversStoredCompletion =>
+        "NOT EXISTS (SELECT 1 FROM json_each(game_volumes.completion) s WHERE NOT EXISTS (" +
+        "SELECT 1 FROM json_each(excluded.completion) n WHERE n.value ->> 0 = s.value ->> 0 " +
+        "AND n.value ->> 1 >= s.value ->> 1 AND ((s.value ->> 2) & ~(n.value ->> 2)) = 0))";
+
+    protected override async Task<T> AtomicAsync<T>(Func<DbConnection, DbTransaction?, Task<T>> work, CancellationToken cancellationToken)
+    {
+        var result = default(T)!;
+        await WriteAsync(async (connection, transaction) => result = await work(connection, transaction), cancellationToken);
+        return result;
+    }
+
     protected override string FacebookIdsCondition => "fbid IN (SELECT value FROM json_each(@ids))";
 
     protected override void AddCommon(DbCommand command) => Add(command, "@now", NowMicroseconds());
