@@ -10,6 +10,8 @@ namespace Talvora.UserInfo.Bench;
 /// Starts the servers in this process and measures them with a load generator in a child process:
 /// update-game-volume against SQLite, PostgreSQL and an empty Kestrel endpoint, then the ranking
 /// queries over a million PostgreSQL users.
+/// Run: dotnet run -c Release --project bench/Talvora.UserInfo.Bench -- [SECONDS] [USERS]
+/// (PostgreSQL figures need TALVORA_TEST_POSTGRES; each run uses its own schemas and drops them.)
 /// </summary>
 internal static class BenchmarkDriver
 {

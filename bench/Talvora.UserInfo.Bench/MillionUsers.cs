@@ -33,7 +33,8 @@ internal static class MillionUsers
             }
             await writer.CompleteAsync();
         }
-        await using var analyze = new NpgsqlCommand("ANALYZE users", connection);
+        // What autovacuum would do soon after a bulk load: statistics and the visibility map.
+        await using var analyze = new NpgsqlCommand("VACUUM ANALYZE users", connection);
         await analyze.ExecuteNonQueryAsync();
     }
 }

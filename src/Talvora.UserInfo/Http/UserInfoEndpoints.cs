@@ -116,7 +116,7 @@ internal sealed class UserInfoEndpoints(IUserInfoStore store, int maxBodyBytes)
             };
         }
         context.Response.ContentType = JsonType;
-        await JsonSerializer.SerializeAsync(context.Response.Body, answer, WireJson.Context.RankInfoArray, context.RequestAborted);
+        await JsonSerializer.SerializeAsync(context.Response.Body, answer, WireJson.Answers.RankInfoArray, context.RequestAborted);
     }
 
     private async Task<T> ReadAsync<T>(HttpContext context, JsonTypeInfo<T> type) where T : class
