@@ -1,0 +1,3 @@
+using Talvora.UserInfo;
+
+return await UserInfoCommandLine.RunAsync(args);

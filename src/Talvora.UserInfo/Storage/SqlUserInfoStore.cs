@@ -1,0 +1,301 @@
+using System.Data.Common;
+using System.Text.Json;
+using Talvora.UserInfo.Wire;
+
+namespace Talvora.UserInfo.Storage;
+
+/// <summary>
+/// The storage logic both engines share. Every value travels as a parameter; engines differ only
+/// in how they open connections, lock for writing, read the clock and match a list of ids.
+/// </summary>
+public abstract class SqlUserInfoStore : IUserInfoStore
+{
+    protected const string UserColumns = "uid, fbid, name, email, stars, created, updated, stars_reached_at";
+    protected const string RankOrder = "ORDER BY stars DESC, stars_reached_at ASC, uid ASC";
+
+    /// <summary>Schema steps, applied in order, each once.</summary>
+    protected static readonly string[] Migrations =
+    [
+        """
+        CREATE TABLE users (
+            uid TEXT NOT NULL PRIMARY KEY,
+            fbid TEXT NOT NULL DEFAULT '',
+            name TEXT NOT NULL DEFAULT '',
+            email TEXT NOT NULL DEFAULT '',
+            created BIGINT NOT NULL,
+            updated BIGINT NOT NULL,
+            stars INTEGER NOT NULL DEFAULT 0,
+            stars_reached_at BIGINT NOT NULL
+        );
+        CREATE INDEX users_rank ON users (stars DESC, stars_reached_at ASC, uid ASC);
+        CREATE INDEX users_fbid ON users (fbid) WHERE fbid <> '';
+        CREATE TABLE game_volumes (
+            uid TEXT NOT NULL,
+            code TEXT NOT NULL,
+            record TEXT NOT NULL,
+            completion TEXT NOT NULL,
+            stars INTEGER NOT NULL,
+            updated BIGINT NOT NULL,
+            PRIMARY KEY (uid, code)
+        );
+        """,
+    ];
+
+    private readonly string _upsertUser;
+    private readonly string _upsertUserAndReadVolume;
+    private readonly string _storeVolumeAndRecount;
+    private readonly string _storeCoveringVolumeAndRecount;
+    private readonly string _updateIdentity;
+
+    protected SqlUserInfoStore()
+    {
+        var now = NowSql;
+        _upsertUser =
+            $"INSERT INTO users (uid, email, created, updated, stars, stars_reached_at) VALUES (@uid, @email, {now}, {now}, 0, {now}) " +
+            "ON CONFLICT (uid) DO UPDATE SET updated = excluded.updated, " +
+            "email = CASE WHEN excluded.email <> '' THEN excluded.email ELSE users.email END";
+        _upsertUserAndReadVolume = _upsertUser + ";\nSELECT record FROM game_volumes WHERE uid = @uid AND code = @code";
+        const string total = "(SELECT COALESCE(SUM(stars), 0) FROM game_volumes WHERE uid = @uid)";
+        var recount =
+            $"UPDATE users SET stars_reached_at = CASE WHEN stars <> {total} THEN {now} ELSE stars_reached_at END, " +
+            $"stars = {total} WHERE uid = @uid";
+        var storeVolume =
+            $"INSERT INTO game_volumes (uid, code, record, completion, stars, updated) VALUES (@uid, @code, @record, @completion, @stars, {now}) " +
+            "ON CONFLICT (uid, code) DO UPDATE SET record = excluded.record, completion = excluded.completion, " +
+            "stars = excluded.stars, updated = excluded.updated";
+        _storeVolumeAndRecount = storeVolume + ";\n" + recount;
+        // One statement batch: lock the user, store the volume only where it keeps every stored
+        // star, recount. A stale upload stores nothing here and takes the merging path instead.
+        _storeCoveringVolumeAndRecount =
+            _upsertUser + ";\n" + storeVolume + $" WHERE {CoversStoredCompletion} RETURNING stars;\n" + recount;
+        _updateIdentity =
+            "UPDATE users SET fbid = CASE WHEN @fbid <> '' THEN @fbid ELSE fbid END, " +
+            "name = CASE WHEN @name <> '' THEN @name ELSE name END " +
+            "WHERE uid = @uid";
+    }
+
+    /// <summary>SQL for the current time in microseconds since 1970 UTC.</summary>
+    protected abstract string NowSql { get; }
+
+    /// <summary>
+    /// A condition, inside the upsert of a volume, that the summary <c>excluded.completion</c>
+    /// covers the stored <c>game_volumes.completion</c> (see <see cref="ProgressMerge.CompletionSummary"/>).
+    /// </summary>
+    protected abstract string CoversStoredCompletion { get; }
+
+    /// <summary>Runs one batch of statements atomically and answers what <paramref name="work"/> answers.</summary>
+    protected abstract Task<T> AtomicAsync<T>(Func<DbConnection, DbTransaction?, Task<T>> work, CancellationToken cancellationToken);
+
+    /// <summary>A condition on <c>fbid</c> matching the list held by parameter <c>@ids</c>.</summary>
+    protected abstract string FacebookIdsCondition { get; }
+
+    protected abstract ValueTask<DbConnection> OpenAsync(CancellationToken cancellationToken);
+
+    /// <summary>Runs <paramref name="work"/> in a write transaction and commits it.</summary>
+    protected abstract Task WriteAsync(Func<DbConnection, DbTransaction, Task> work, CancellationToken cancellationToken);
+
+    protected abstract Task ApplyMigrationsAsync(Func<DbConnection, DbTransaction, Task> apply, CancellationToken cancellationToken);
+
+    /// <summary>Binds the list of Facebook ids to <c>@ids</c>.</summary>
+    protected abstract void AddFacebookIds(DbCommand command, IReadOnlyCollection<string> fbids);
+
+    /// <summary>Binds values the engine's SQL needs on every command (the clock, for one).</summary>
+    protected virtual void AddCommon(DbCommand command)
+    {
+    }
+
+    public abstract ValueTask DisposeAsync();
+
+    public Task MigrateAsync(CancellationToken cancellationToken) =>
+        ApplyMigrationsAsync(async (connection, transaction) =>
+        {
+            await using (var create = Command(connection, transaction,
+                "CREATE TABLE IF NOT EXISTS userinfo_migrations (version INTEGER NOT NULL PRIMARY KEY, applied BIGINT NOT NULL)"))
+            {
+                await create.ExecuteNonQueryAsync(cancellationToken);
+            }
+            long applied;
+            await using (var read = Command(connection, transaction, "SELECT COALESCE(MAX(version), 0) FROM userinfo_migrations"))
+            {
+                applied = Convert.ToInt64(await read.ExecuteScalarAsync(cancellationToken));
+            }
+            for (var version = (int)applied + 1; version <= Migrations.Length; version++)
+            {
+                await using (var step = Command(connection, transaction, Migrations[version - 1]))
+                {
+                    await step.ExecuteNonQueryAsync(cancellationToken);
+                }
+                await using var mark = Command(connection, transaction,
+                    $"INSERT INTO userinfo_migrations (version, applied) VALUES (@version, {NowSql})");
+                Add(mark, "@version", version);
+                await mark.ExecuteNonQueryAsync(cancellationToken);
+            }
+        }, cancellationToken);
+
+    public Task TouchUserAsync(string uid, CancellationToken cancellationToken) =>
+        WriteAsync(async (connection, transaction) =>
+        {
+            await using var command = Command(connection, transaction, _upsertUser);
+            Add(command, "@uid", uid);
+            Add(command, "@email", "");
+            await command.ExecuteNonQueryAsync(cancellationToken);
+        }, cancellationToken);
+
+    public Task UpdateProfileAsync(ProfileUpdate profile, IReadOnlyList<GameVolume> volumes, CancellationToken cancellationToken) =>
+        WriteAsync(async (connection, transaction) =>
+        {
+            await using (var upsert = Command(connection, transaction, _upsertUser))
+            {
+                Add(upsert, "@uid", profile.Uid);
+                Add(upsert, "@email", profile.Email);
+                await upsert.ExecuteNonQueryAsync(cancellationToken);
+            }
+            await using (var identity = Command(connection, transaction, _updateIdentity))
+            {
+                Add(identity, "@uid", profile.Uid);
+                Add(identity, "@fbid", profile.Fbid);
+                Add(identity, "@name", profile.Name);
+                await identity.ExecuteNonQueryAsync(cancellationToken);
+            }
+            foreach (var volume in volumes)
+                await StoreVolumeAsync(connection, transaction, profile.Uid, profile.Email, volume, cancellationToken);
+        }, cancellationToken);
+
+    public async Task StoreVolumeAsync(string uid, string email, GameVolume volume, CancellationToken cancellationToken)
+    {
+        // Most uploads carry every star already stored: those are stored in one round trip.
+        var record = JsonSerializer.Serialize(volume, WireJson.Context.GameVolume);
+        var completion = ProgressMerge.CompletionSummary(volume);
+        var stars = ProgressMerge.CountStars(volume);
+        var stored = await AtomicAsync(async (connection, transaction) =>
+        {
+            await using var command = Command(connection, transaction, _storeCoveringVolumeAndRecount);
+            Add(command, "@uid", uid);
+            Add(command, "@email", email);
+            Add(command, "@code", volume.code);
+            Add(command, "@record", record);
+            Add(command, "@completion", completion);
+            Add(command, "@stars", stars);
+            await using var reader = await command.ExecuteReaderAsync(cancellationToken);
+            var wrote = await reader.ReadAsync(cancellationToken);
+            while (await reader.NextResultAsync(cancellationToken))
+            {
+            }
+            return wrote;
+        }, cancellationToken);
+        if (!stored)
+        {
+            await WriteAsync((connection, transaction) => StoreVolumeAsync(connection, transaction, uid, email, volume, cancellationToken),
+                cancellationToken);
+        }
+    }
+
+    private async Task StoreVolumeAsync(DbConnection connection, DbTransaction transaction, string uid, string email,
+        GameVolume volume, CancellationToken cancellationToken)
+    {
+        // The user row is written first: in PostgreSQL that locks it, so concurrent uploads of one
+        // user (from any instance) take turns and each recount sees the others' volumes.
+        string? storedJson = null;
+        await using (var first = Command(connection, transaction, _upsertUserAndReadVolume))
+        {
+            Add(first, "@uid", uid);
+            Add(first, "@email", email);
+            Add(first, "@code", volume.code);
+            await using var reader = await first.ExecuteReaderAsync(cancellationToken);
+            // Both engines skip the INSERT, which returns no rows, and stand on the SELECT.
+            if (await reader.ReadAsync(cancellationToken))
+                storedJson = reader.GetString(0);
+        }
+        var stored = storedJson is null ? null : JsonSerializer.Deserialize(storedJson, WireJson.Context.GameVolume);
+        var merged = ProgressMerge.Merge(stored, volume);
+        await using var second = Command(connection, transaction, _storeVolumeAndRecount);
+        Add(second, "@uid", uid);
+        Add(second, "@code", merged.code);
+        Add(second, "@record", JsonSerializer.Serialize(merged, WireJson.Context.GameVolume));
+        Add(second, "@completion", ProgressMerge.CompletionSummary(merged));
+        Add(second, "@stars", ProgressMerge.CountStars(merged));
+        await second.ExecuteNonQueryAsync(cancellationToken);
+    }
+
+    public async Task<long> CountUsersAboveAsync(int stars, CancellationToken cancellationToken)
+    {
+        await using var connection = await OpenAsync(cancellationToken);
+        await using var command = Command(connection, null, "SELECT COUNT(*) FROM users WHERE stars > @stars");
+        Add(command, "@stars", stars);
+        return Convert.ToInt64(await command.ExecuteScalarAsync(cancellationToken));
+    }
+
+    public async Task<IReadOnlyList<RankEntry>> TopAsync(int limit, CancellationToken cancellationToken)
+    {
+        await using var connection = await OpenAsync(cancellationToken);
+        await using var command = Command(connection, null, $"SELECT uid, fbid, name, stars FROM users {RankOrder} LIMIT @limit");
+        Add(command, "@limit", limit);
+        return await ReadRanksAsync(command, cancellationToken);
+    }
+
+    public async Task<IReadOnlyList<RankEntry>> ByFacebookIdsAsync(IReadOnlyCollection<string> fbids, int limit,
+        CancellationToken cancellationToken)
+    {
+        if (fbids.Count == 0)
+            return [];
+        await using var connection = await OpenAsync(cancellationToken);
+        await using var command = Command(connection, null,
+            $"SELECT uid, fbid, name, stars FROM users WHERE fbid <> '' AND {FacebookIdsCondition} {RankOrder} LIMIT @limit");
+        AddFacebookIds(command, fbids);
+        Add(command, "@limit", limit);
+        return await ReadRanksAsync(command, cancellationToken);
+    }
+
+    public async Task<StoredUser?> FindUserAsync(string uid, CancellationToken cancellationToken)
+    {
+        await using var connection = await OpenAsync(cancellationToken);
+        await using var command = Command(connection, null, $"SELECT {UserColumns} FROM users WHERE uid = @uid");
+        Add(command, "@uid", uid);
+        await using var reader = await command.ExecuteReaderAsync(cancellationToken);
+        if (!await reader.ReadAsync(cancellationToken))
+            return null;
+        return new StoredUser(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetString(3),
+            reader.GetInt32(4), FromMicroseconds(reader.GetInt64(5)), FromMicroseconds(reader.GetInt64(6)),
+            FromMicroseconds(reader.GetInt64(7)));
+    }
+
+    public async Task<GameVolume?> FindVolumeAsync(string uid, string code, CancellationToken cancellationToken)
+    {
+        await using var connection = await OpenAsync(cancellationToken);
+        await using var command = Command(connection, null, "SELECT record FROM game_volumes WHERE uid = @uid AND code = @code");
+        Add(command, "@uid", uid);
+        Add(command, "@code", code);
+        var json = await command.ExecuteScalarAsync(cancellationToken) as string;
+        return json is null ? null : JsonSerializer.Deserialize(json, WireJson.Context.GameVolume);
+    }
+
+    private static async Task<IReadOnlyList<RankEntry>> ReadRanksAsync(DbCommand command, CancellationToken cancellationToken)
+    {
+        var entries = new List<RankEntry>();
+        await using var reader = await command.ExecuteReaderAsync(cancellationToken);
+        while (await reader.ReadAsync(cancellationToken))
+            entries.Add(new RankEntry(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetInt32(3)));
+        return entries;
+    }
+
+    protected DbCommand Command(DbConnection connection, DbTransaction? transaction, string sql)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Transaction = transaction;
+        AddCommon(command);
+        return command;
+    }
+
+    protected static void Add(DbCommand command, string name, object value)
+    {
+        var parameter = command.CreateParameter();
+        parameter.ParameterName = name;
+        parameter.Value = value;
+        command.Parameters.Add(parameter);
+    }
+
+    protected static long NowMicroseconds() => (DateTimeOffset.UtcNow - DateTimeOffset.UnixEpoch).Ticks / 10;
+
+    private static DateTimeOffset FromMicroseconds(long microseconds) => DateTimeOffset.UnixEpoch.AddTicks(microseconds * 10);
+}

@@ -1,0 +1,102 @@
+using System.Data.Common;
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
+
+namespace Talvora.UserInfo.Storage;
+
+/// <summary>The embedded store: one SQLite file in WAL mode; writes of this process take turns.</summary>
+public sealed class SqliteUserInfoStore : SqlUserInfoStore
+{
+    private readonly string _connectionString;
+    // SQLite has one writer at a time anyway; waiting here is cheaper than its busy retry loop.
+    private readonly SemaphoreSlim _writer = new(1, 1);
+
+    public SqliteUserInfoStore(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+            Directory.CreateDirectory(folder);
+        _connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = true,
+            DefaultTimeout = 30,
+        }.ToString();
+    }
+
+    protected override string NowSql => "@now";
+
+    protected override string CoversStoredCompletion =>
+        "NOT EXISTS (SELECT 1 FROM json_each(game_volumes.completion) s WHERE NOT EXISTS (" +
+        "SELECT 1 FROM json_each(excluded.completion) n WHERE n.value ->> 0 = s.value ->> 0 " +
+        "AND n.value ->> 1 >= s.value ->> 1 AND ((s.value ->> 2) & ~(n.value ->> 2)) = 0))";
+
+    protected override async Task<T> AtomicAsync<T>(Func<DbConnection, DbTransaction?, Task<T>> work, CancellationToken cancellationToken)
+    {
+        var result = default(T)!;
+        await WriteAsync(async (connection, transaction) => result = await work(connection, transaction), cancellationToken);
+        return result;
+    }
+
+    protected override string FacebookIdsCondition => "fbid IN (SELECT value FROM json_each(@ids))";
+
+    protected override void AddCommon(DbCommand command) => Add(command, "@now", NowMicroseconds());
+
+    protected override void AddFacebookIds(DbCommand command, IReadOnlyCollection<string> fbids) =>
+        Add(command, "@ids", JsonSerializer.Serialize(fbids, StoreJsonContext.Default.IReadOnlyCollectionString));
+
+    protected override async ValueTask<DbConnection> OpenAsync(CancellationToken cancellationToken)
+    {
+        var connection = new SqliteConnection(_connectionString);
+        try
+        {
+            await connection.OpenAsync(cancellationToken);
+            await using var pragma = connection.CreateCommand();
+            // WAL with NORMAL sync: a power cut may lose the last commits, never corrupt the file.
+            pragma.CommandText = "PRAGMA synchronous = NORMAL; PRAGMA busy_timeout = 30000;";
+            await pragma.ExecuteNonQueryAsync(cancellationToken);
+            return connection;
+        }
+        catch
+        {
+            await connection.DisposeAsync();
+            throw;
+        }
+    }
+
+    protected override async Task WriteAsync(Func<DbConnection, DbTransaction, Task> work, CancellationToken cancellationToken)
+    {
+        await _writer.WaitAsync(cancellationToken);
+        try
+        {
+            await using var connection = await OpenAsync(cancellationToken);
+            await using var transaction = (SqliteTransaction)await connection.BeginTransactionAsync(cancellationToken);
+            await work(connection, transaction);
+            await transaction.CommitAsync(cancellationToken);
+        }
+        finally
+        {
+            _writer.Release();
+        }
+    }
+
+    protected override async Task ApplyMigrationsAsync(Func<DbConnection, DbTransaction, Task> apply, CancellationToken cancellationToken)
+    {
+        await using (var connection = await OpenAsync(cancellationToken))
+        {
+            await using var wal = connection.CreateCommand();
+            wal.CommandText = "PRAGMA journal_mode = WAL;";
+            await wal.ExecuteNonQueryAsync(cancellationToken);
+        }
+        await WriteAsync(apply, cancellationToken);
+    }
+
+    public override ValueTask DisposeAsync()
+    {
+        _writer.Dispose();
+        using var connection = new SqliteConnection(_connectionString);
+        SqliteConnection.ClearPool(connection);
+        return ValueTask.CompletedTask;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Talvora.UserInfo.Storage;
+
+public enum StoreEngine
+{
+    Sqlite,
+    Postgres,
+}

@@ -1,0 +1,47 @@
+using Talvora.UserInfo.Storage;
+
+namespace Talvora.UserInfo;
+
+/// <summary>How a user-info service is started.</summary>
+public sealed class UserInfoOptions
+{
+    /// <summary>Kestrel addresses; port 0 picks a free port (read it back from <see cref="UserInfoHost.Addresses"/>).</summary>
+    public IList<string> Urls { get; set; } = ["http://127.0.0.1:0"];
+
+    /// <summary>The store; null means a SQLite file "userinfo.db" in <see cref="DataDirectory"/>.</summary>
+    public StoreSpec? Store { get; set; }
+
+    /// <summary>Where the default SQLite file lives; null means the user's local data folder.</summary>
+    public string? DataDirectory { get; set; }
+
+    /// <summary>A PKCS#12 (.pfx) or PEM certificate file for https:// addresses.</summary>
+    public string? CertificatePath { get; set; }
+
+    /// <summary>The private key file of a PEM certificate.</summary>
+    public string? CertificateKeyPath { get; set; }
+
+    /// <summary>The password of the certificate file; never written to the log.</summary>
+    public string? CertificatePassword { get; set; }
+
+    /// <summary>Sustained requests per second per client address; 0 turns the limit off.</summary>
+    public int RateLimitPerSecond { get; set; } = 50;
+
+    /// <summary>Requests a client address may send at once before the sustained rate applies.</summary>
+    public int RateLimitBurst { get; set; } = 200;
+
+    /// <summary>Largest request body accepted; larger ones are answered 413.</summary>
+    public int MaxBodyBytes { get; set; } = 1024 * 1024;
+
+    /// <summary>Where log lines go; null means the console.</summary>
+    public Action<ILoggingBuilder>? ConfigureLogging { get; set; }
+
+    public StoreSpec ResolveStore()
+    {
+        if (Store is not null)
+            return Store;
+        var folder = DataDirectory ?? Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
+            "Talvora");
+        return StoreSpec.Sqlite(Path.Combine(folder, "userinfo.db"));
+    }
+}

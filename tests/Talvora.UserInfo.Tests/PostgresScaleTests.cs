@@ -1,0 +1,56 @@
+using Talvora.UserInfo.Storage;
+
+namespace Talvora.UserInfo.Tests;
+
+/// <summary>Several instances against one database, as behind a load balancer.</summary>
+[RequiresPostgres]
+public sealed class PostgresScaleTests : IAsyncLifetime
+{
+    private string _schema = "";
+    private readonly List<TestService> _services = [];
+
+    public Task InitializeAsync() => Task.CompletedTask;
+
+    public async Task DisposeAsync()
+    {
+        foreach (var service in _services)
+            await service.DisposeAsync();
+        if (_schema.Length > 0)
+            await PostgresTestServer.DropSchemaAsync(_schema);
+    }
+
+    [StoreFact]
+    public async Task TwoInstancesSharingOneDatabaseAgreeOnInterleavedUploads()
+    {
+        var (schema, connectionString) = await PostgresTestServer.CreateSchemaAsync();
+        _schema = schema;
+        var spec = StoreSpec.Postgres(connectionString);
+        // Both start at once on an empty schema: the migration must run exactly once.
+        _services.AddRange(await Task.WhenAll(TestService.StartAsync(spec), TestService.StartAsync(spec)));
+        Assert.NotEqual(_services[0].Host.Address.Port, _services[1].Host.Address.Port);
+
+        // Every user uploads four volumes, each in four steps (the last one stale), spread over
+        // both instances and sent all at once, so uploads of one user race each other.
+        var uploads = new List<(int Instance, string Uid, Wire.GameVolume Volume)>();
+        var steps = new[] { new[] { true, false, false }, [true, true, false], [true, true, true], [false, false, false] };
+        for (var user = 0; user < 12; user++)
+        {
+            for (var volume = 0; volume < 4; volume++)
+            {
+                for (var step = 0; step < steps.Length; step++)
+                    uploads.Add(((user + volume + step) % 2, $"user-{user}", Progress.Volume($"V{volume}", steps[step])));
+            }
+        }
+        var order = uploads.OrderBy(_ => Random.Shared.Next()).ToArray();
+        await Parallel.ForEachAsync(order, new ParallelOptions { MaxDegreeOfParallelism = 16 },
+            async (upload, _) => await _services[upload.Instance].UploadVolumeAsync(upload.Uid, upload.Volume));
+
+        var first = await _services[0].TopAsync();
+        var second = await _services[1].TopAsync();
+        Assert.Equal(12, first.Length);
+        Assert.All(first, entry => Assert.Equal(12, entry.achievement));
+        Assert.Equal(first.Select(r => r.uid), second.Select(r => r.uid));
+        Assert.Equal("1", await _services[1].RankAsync(12));
+        Assert.Equal("13", await _services[0].RankAsync(11));
+    }
+}

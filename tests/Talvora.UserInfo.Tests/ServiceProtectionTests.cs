@@ -1,0 +1,132 @@
+using System.Net;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using System.Text;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Talvora.UserInfo.Storage;
+using Talvora.UserInfo.Wire;
+
+namespace Talvora.UserInfo.Tests;
+
+/// <summary>Behaviour of the HTTP layer that does not depend on the store engine.</summary>
+public sealed class ServiceProtectionTests : IAsyncLifetime
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("talvora-userinfo-").FullName;
+    private readonly List<TestService> _services = [];
+
+    private async Task<TestService> StartAsync(Action<UserInfoOptions>? configure = null)
+    {
+        var service = await TestService.StartAsync(StoreSpec.Sqlite(Path.Combine(_folder, $"{_services.Count}.db")), configure);
+        _services.Add(service);
+        return service;
+    }
+
+    public Task InitializeAsync() => Task.CompletedTask;
+
+    public async Task DisposeAsync()
+    {
+        foreach (var service in _services)
+            await service.DisposeAsync();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public async Task AClientOverTheRateLimitGets429WhileTheServiceStaysUp()
+    {
+        var service = await StartAsync(options => (options.RateLimitPerSecond, options.RateLimitBurst) = (1, 2));
+
+        var statuses = new List<HttpStatusCode>();
+        for (var i = 0; i < 6; i++)
+        {
+            using var response = await service.Client.GetAsync("rank-top-200");
+            statuses.Add(response.StatusCode);
+        }
+
+        Assert.Equal([HttpStatusCode.OK, HttpStatusCode.OK], statuses.Take(2));
+        Assert.Contains(HttpStatusCode.TooManyRequests, statuses);
+        Assert.Contains(service.Log.Lines, line => line.Contains("429"));
+    }
+
+    [Fact]
+    public async Task AChunkedBodyOverTheLimitIs413()
+    {
+        var service = await StartAsync();
+        var body = new MemoryStream(Encoding.UTF8.GetBytes($"{{\"uid\":\"a\",\"action\":\"{new string('x', 2 * 1024 * 1024)}\"}}"));
+        var content = new StreamContent(body);
+        content.Headers.ContentLength = null;
+        var request = new HttpRequestMessage(HttpMethod.Put, "check") { Content = content };
+        request.Headers.TransferEncodingChunked = true;
+
+        using var response = await service.Client.SendAsync(request);
+
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, response.StatusCode);
+        Assert.Null(await service.Store.FindUserAsync("a", default));
+    }
+
+    [Fact]
+    public async Task NamesSurviveTheClientsEscapeDecodingOfARankingAnswer()
+    {
+        var service = await StartAsync();
+        var cipher = new ClientCipher();
+        var names = new[] { "王小明", "say \"hi\"", "back\\slash", "smile 😀", "a<b>&'c" };
+        for (var i = 0; i < names.Length; i++)
+        {
+            await service.UpdateAsync(cipher, new UpdateRequest
+            {
+                uid = $"u{i}",
+                fbid = cipher.Encrypt($"fb{i}"),
+                name = cipher.Encrypt(names[i]),
+                allGameVolume = [Progress.WithStars("V1", 10 - i)],
+            });
+        }
+
+        var answer = await service.Client.GetStringAsync("rank-top-200");
+
+        // The client replaces every \uXXXX by its character before it parses the answer.
+        var decoded = Regex.Replace(answer, @"\\u([0-9a-fA-F]{4})", m => ((char)Convert.ToInt32(m.Groups[1].Value, 16)).ToString());
+        var ranks = JsonSerializer.Deserialize<RankInfo[]>(decoded, TestService.Json)!;
+        Assert.Equal(names, ranks.Select(r => r.name));
+    }
+
+    [Fact]
+    public async Task HttpsServesWithTheConfiguredCertificate()
+    {
+        using var key = RSA.Create(2048);
+        var request = new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+        var names = new SubjectAlternativeNameBuilder();
+        names.AddIpAddress(IPAddress.Loopback);
+        request.CertificateExtensions.Add(names.Build());
+        using var certificate = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+        var password = Convert.ToHexString(RandomNumberGenerator.GetBytes(8));
+        var path = Path.Combine(_folder, "service.pfx");
+        await File.WriteAllBytesAsync(path, certificate.Export(X509ContentType.Pfx, password));
+        var service = await StartAsync(options =>
+        {
+            options.Urls = ["https://127.0.0.1:0"];
+            options.CertificatePath = path;
+            options.CertificatePassword = password;
+        });
+        using var handler = new HttpClientHandler
+        {
+            // Trust exactly this certificate, nothing else.
+            ServerCertificateCustomValidationCallback = (_, presented, _, _) => presented?.Thumbprint == certificate.Thumbprint,
+        };
+        using var client = new HttpClient(handler) { BaseAddress = service.Host.ServiceUrl };
+
+        Assert.Equal("https", service.Host.ServiceUrl.Scheme);
+        Assert.Equal("[]", await client.GetStringAsync("rank-top-200"));
+    }
+
+    [Fact]
+    public async Task UnknownPathsAndMethodsAreRefused()
+    {
+        var service = await StartAsync();
+
+        using var unknown = await service.Client.GetAsync("profile");
+        using var wrongMethod = await service.Client.GetAsync("check");
+
+        Assert.Equal(HttpStatusCode.NotFound, unknown.StatusCode);
+        Assert.Equal(HttpStatusCode.MethodNotAllowed, wrongMethod.StatusCode);
+    }
+}
