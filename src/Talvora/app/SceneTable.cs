@@ -1,0 +1,145 @@
+using Talvora.Engine.Storage;
+
+namespace Talvora;
+
+/// <summary>
+/// The bundles of every screen, in one place. Each screen's static <c>sceneInfo</c> is taken from here
+/// the first time it is used, so a menu key carries the year that start-up has set by then.
+/// </summary>
+public static class SceneTable
+{
+    private static SceneInfo? _title;
+    private static SceneInfo? _loading;
+    private static SceneInfo? _chooseEduSystem;
+    private static SceneInfo? _chooseVolume;
+    private static SceneInfo? _chooseLesson;
+    private static SceneInfo? _lessonWords;
+    private static SceneInfo? _lessonSentences;
+    private static SceneInfo? _lessonSentenceDetail;
+    private static SceneInfo? _myWordsMenu;
+    private static SceneInfo? _myWords;
+    private static SceneInfo? _reviewWords;
+    private static SceneInfo? _profile;
+    private static SceneInfo? _rank;
+
+    public const string MywordsReviewLesson = "mywords_review";
+    public const string ListSeparator = "###";
+
+    public static SceneInfo Loading => _loading ??= new() { sceneKey = "loading", sceneSkinKey = "loading_skin", assetBundleDependencies = ["loading_skin"] };
+
+    public static SceneInfo Title => _title ??= new() { sceneKey = "title", sceneSkinKey = "title_skin" };
+
+    public static SceneInfo ChooseEduSystem => _chooseEduSystem ??= new()
+    {
+        sceneKey = "chooseedusystem", sceneSkinKey = "chooseedusystem_skin", assetBundleDependencies = [DataProvider.GetMenuKey()],
+    };
+
+    public static SceneInfo ChooseVolume => _chooseVolume ??= new()
+    {
+        sceneKey = "choosevolume", sceneSkinKey = "choosevolume_skin", assetBundleDependencies = ["chooseedusystem_skin", DataProvider.GetMenuKey()],
+    };
+
+    public static SceneInfo ChooseLesson => _chooseLesson ??= new()
+    {
+        sceneKey = "chooselesson", sceneSkinKey = "chooselesson_skin", assetBundleDependencies = [Infos.AssetBundlesKey.nav, DataProvider.GetMenuKey()],
+        dynamicAssetBundleDependenciesFunc = () => [SelectedVolumeKey()],
+    };
+
+    public static SceneInfo LessonWords => _lessonWords ??= new()
+    {
+        sceneKey = "lessonwords", sceneSkinKey = "lessonwords_skin", assetBundleDependencies = [DataProvider.GetMenuKey()],
+        dynamicAssetBundleDependenciesFunc = VolumeAndLesson,
+    };
+
+    public static SceneInfo LessonSentences => _lessonSentences ??= new()
+    {
+        sceneKey = "lessonsentences", sceneSkinKey = "lessonsentences_skin", assetBundleDependencies = [Infos.AssetBundlesKey.fonts],
+        dynamicAssetBundleDependenciesFunc = VolumeAndLesson,
+    };
+
+    public static SceneInfo LessonSentenceDetail => _lessonSentenceDetail ??= new()
+    {
+        sceneKey = "lessonsentencedetail", assetBundleDependencies = ["lessonsentences_skin", "lessonwords_skin"],
+        dynamicAssetBundleDependenciesFunc = VolumeAndLesson,
+    };
+
+    public static SceneInfo MyWordsMenu => _myWordsMenu ??= new()
+    {
+        sceneKey = "mywords_menu", sceneSkinKey = "mywords_skin", assetBundleDependencies = [DataProvider.GetMenuKey()],
+        dynamicAssetBundleDependenciesFunc = EveryVolumeKey,
+    };
+
+    public static SceneInfo MyWords => _myWords ??= new()
+    {
+        sceneKey = "mywords", sceneSkinKey = "mywords_skin", assetBundleDependencies = [DataProvider.GetMenuKey()],
+        dynamicAssetBundleDependenciesFunc = EveryVolumeKey,
+    };
+
+    public static SceneInfo ReviewWords => _reviewWords ??= new()
+    {
+        sceneKey = "review_words", sceneSkinKey = "mywords_skin", assetBundleDependencies = [DataProvider.GetMenuKey()],
+        dynamicAssetBundleDependenciesFunc = SavedWordSelectionKeys,
+    };
+
+    public static SceneInfo Profile => _profile ??= new()
+    {
+        sceneKey = "profile", sceneSkinKey = "profile_skin", assetBundleDependencies = [DataProvider.GetMenuKey()],
+        dynamicAssetBundleDependenciesFunc = EveryVolumeKey,
+    };
+
+    public static SceneInfo Rank => _rank ??= new()
+    {
+        sceneKey = "rank", sceneSkinKey = "rank_skin", assetBundleDependencies = [DataProvider.GetMenuKey()],
+        dynamicAssetBundleDependenciesFunc = EveryVolumeKey,
+    };
+
+    /// <summary>A game scene's bundles, built afresh for every game from the stored "level" and "lessonCode".</summary>
+    public static SceneInfo Game()
+    {
+        var level = Preferences.GetString(Infos.PlayerPrefKey.game);
+        return new SceneInfo
+        {
+            sceneKey = level,
+            assetBundleDependencies = [Infos.AssetBundlesKey.level, level + "_skin", DataProvider.GetMenuKey()],
+            dynamicAssetBundleDependenciesFunc = () =>
+            {
+                if (Preferences.GetString(Infos.PlayerPrefKey.lessonCode) == MywordsReviewLesson)
+                {
+                    return SavedWordSelectionKeys();
+                }
+
+                return level == "boss" ? [SelectedVolumeKey()] : [SelectedVolumeKey(), SelectedLessonKey()];
+            },
+        };
+    }
+
+    /// <summary>The bundle key of a lesson: its code in lower case, ".", the year.</summary>
+    public static string LessonKey(string lessonCode) => lessonCode.ToLowerInvariant() + "." + Infos.year;
+
+    /// <summary>The pieces of a "###"-terminated list, empty pieces dropped.</summary>
+    public static string[] SplitList(string value) => value.Split(ListSeparator, StringSplitOptions.RemoveEmptyEntries);
+
+    /// <summary>Forgets the built descriptors, so that the next use takes the year in force (tests, a new start).</summary>
+    public static void Reset()
+    {
+        _title = _loading = _chooseEduSystem = _chooseVolume = _chooseLesson = null;
+        _lessonWords = _lessonSentences = _lessonSentenceDetail = null;
+        _myWordsMenu = _myWords = _reviewWords = _profile = _rank = null;
+    }
+
+    private static string SelectedVolumeKey() => DataProvider.GetVolumeKey(Preferences.GetString(Infos.PlayerPrefKey.volumeCode));
+
+    private static string SelectedLessonKey() => LessonKey(Preferences.GetString(Infos.PlayerPrefKey.lessonCode));
+
+    // One element holding both keys: the loading scene splits it at "," and the loader trims the blank.
+    private static string[] VolumeAndLesson() => [SelectedVolumeKey() + ", " + SelectedLessonKey()];
+
+    private static string[] EveryVolumeKey() => [.. DataProvider.VolumeItems().Select(volume => DataProvider.GetVolumeKey(volume.code))];
+
+    private static string[] SavedWordSelectionKeys()
+    {
+        var volumes = SplitList(Preferences.GetString(Infos.PlayerPrefKey.mywordsVols)).Select(DataProvider.GetVolumeKey);
+        var lessons = SplitList(Preferences.GetString(Infos.PlayerPrefKey.mywordsLessons)).Select(LessonKey);
+        return [.. volumes, .. lessons];
+    }
+}
