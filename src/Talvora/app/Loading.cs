@@ -1,0 +1,281 @@
+using System.Collections;
+using System.Numerics;
+using Microsoft.Extensions.Logging;
+using Talvora.Engine.Diagnostics;
+using Talvora.Engine.Graphics;
+using Talvora.Engine.Randomness;
+using Talvora.Engine.Routines;
+using Talvora.Engine.Scenes;
+using Talvora.Engine.Storage;
+using Talvora.Engine.Time;
+using Talvora.Engine.UI;
+using Talvora.UI;
+
+namespace Talvora;
+
+/// <summary>
+/// The scene every move passes through: it releases the previous screen's bundles, loads the next
+/// screen's with a progress bar, a travelling plane and rotating tips, then opens the next scene.
+/// </summary>
+public class Loading : Component
+{
+    public const string sceneKey = "loading";
+
+    /// <summary>Seconds between two bundle-load attempts when some bundle could not be had.</summary>
+    private const float RetrySeconds = 3f;
+
+    private static readonly string[] Tips =
+    [
+        "每次練習以10題為單位，該課單字全部答對過第1次就可以獲得1顆星星",
+        "把不太熟的單字加到單字庫加強練習吧！",
+        "總共有翻譯、聽力、拼字3種模式可以複習喔！你都去冒險過了嗎？",
+        "一天一星星，高分靠近你！你今天星星了嗎？",
+        "好像越來越International了呢！一起環遊世界冒險去吧(๑• . •๑)",
+        "點選單字卡上的喇叭圖示就可以聽發音唷！",
+        "你知道嗎？不用帶課本出門也可以複習課文內容耶！快到各個島嶼裡面看看吧！",
+        "嘿！你已經在幾個國家冒險過了呀？",
+        "你有發現海上有些看起來壞壞的大怪獸嗎？他們狹持了每次段考的重點考題，馬上擊敗他們吧！",
+        "綁定Facebook，就算重新下載都不怕記錄不見了唷！",
+    ];
+
+    public float loadingBoxWidth = 300;
+    public float loadingBox9GridWidth = 20;
+    public string loadingTextFormatter = "{0}%";
+    public Image? process;
+    public Text? LoadingText;
+    public Text? messageText;
+    public RectTransform? planeRectTransform;
+    public RectTransform? endPlaneRectTransform;
+    public Image? loadingImage;
+    public Sprite? downloadedImage;
+    public Sprite? needDownloadImage;
+
+    private float path;
+    private float startPosition;
+    private float time;
+    private readonly float timeAmt = 5;
+    private int textIndex;
+    private string[] loadingText = [.. Tips];
+    private GameObject? popup;
+    private float disconnectTime = 1;
+    private float shownProgress;
+
+    public enum LoadingKey
+    {
+        Scene = 0,
+        Wants = 1,
+        PreScene = 2,
+        PreWants = 3,
+    }
+
+    public static SceneInfo sceneInfo => SceneTable.Loading;
+
+    /// <summary>The ten tips as shipped.</summary>
+    public static IReadOnlyList<string> tips => Tips;
+
+    /// <summary>The highest progress reported in this visit, 0 to 1.</summary>
+    public float progress => shownProgress;
+
+    /// <summary>The bar's current value, between the empty and the full extent.</summary>
+    public float barValue { get; private set; }
+
+    private static ILogger Log => EngineLog.For(nameof(Loading));
+
+    /// <summary>Stores the target and its bundles for the loading scene, then opens the loading scene.</summary>
+    public static void LoadSenceAndDependencies(string scene, string[] dependencies)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(dependencies);
+        var previousScene = Preferences.GetString(nameof(LoadingKey.Scene));
+        var previousWants = Preferences.GetString(nameof(LoadingKey.Wants));
+        Preferences.SetString(nameof(LoadingKey.Scene), scene);
+        Preferences.SetString(nameof(LoadingKey.Wants), string.Join(",", dependencies));
+        Preferences.SetString(nameof(LoadingKey.PreScene), previousScene);
+        Preferences.SetString(nameof(LoadingKey.PreWants), previousWants);
+        Log.LogInformation("Move to {Scene} with bundles {Bundles}", scene, string.Join(",", dependencies));
+        SceneManager.Current.LoadScene(AssetBundleLoader.FindSceneName(sceneKey));
+    }
+
+    protected override void Start()
+    {
+        RandomMessage();
+        time = timeAmt;
+        if (planeRectTransform is not null && endPlaneRectTransform is not null)
+        {
+            startPosition = planeRectTransform.localPosition.X;
+            path = Math.Abs(endPlaneRectTransform.localPosition.X - planeRectTransform.localPosition.X);
+        }
+
+        SetLoadingBarWidth(loadingBox9GridWidth);
+        if (LoadingText is not null)
+        {
+            LoadingText.text = string.Format(loadingTextFormatter, 0);
+        }
+
+        StartCoroutine(Load());
+    }
+
+    protected override void Update() => ChangeMessageText();
+
+    public IEnumerator Load()
+    {
+        var preScene = Preferences.GetString(nameof(LoadingKey.PreScene));
+        if (preScene.Length > 0 && AssetBundleLoader.CheckSceneIsLoaded(preScene))
+        {
+            var name = AssetBundleLoader.FindSceneName(preScene);
+            if (SceneManager.Current.GetSceneByName(name) is { isLoaded: true, isPersistent: false })
+            {
+                SceneManager.Current.UnloadScene(name);
+            }
+        }
+
+        var preWants = Preferences.GetString(nameof(LoadingKey.PreWants));
+        if (preWants.Length > 0)
+        {
+            AssetBundleLoader.Unload(preWants.Split(','));
+        }
+
+        var scene = Preferences.GetString(nameof(LoadingKey.Scene));
+        var list = Preferences.GetString(nameof(LoadingKey.Wants)).Split(',');
+        if (loadingImage is not null)
+        {
+            loadingImage.sprite = AssetBundleLoader.IsAllAssetBundleDownloaded(list) ? downloadedImage : needDownloadImage;
+        }
+
+        shownProgress = 0;
+        while (true)
+        {
+            var load = AssetBundleLoader.Load(list, OnProgress, ShowConnectionAlert);
+            yield return load;
+            if (load.succeeded)
+            {
+                break;
+            }
+
+            // Opening the scene without its bundles would break it; keep the pupil here and try again.
+            Log.LogError("Bundles for {Scene} missing: {Failures}; trying again in {Seconds} s",
+                scene, string.Join("; ", load.failures.Select(failure => failure.ToString())), RetrySeconds);
+            var waited = 0f;
+            while (waited < RetrySeconds)
+            {
+                waited += GameTime.unscaledDeltaTime;
+                ShowConnectionAlert(true);
+                yield return null;
+            }
+        }
+
+        CloseAlert();
+        SceneManager.Current.LoadScene(AssetBundleLoader.FindSceneName(scene));
+    }
+
+    /// <summary>Sets the bar's value directly, between <see cref="loadingBox9GridWidth"/> and <see cref="loadingBoxWidth"/>.</summary>
+    public void SetLoadingBarWidth(float width)
+    {
+        barValue = width;
+        if (process is null)
+        {
+            return;
+        }
+
+        // The bar is a nine-slice picture: its width is the value, its left edge stays.
+        var size = RectTransformEx.GetSize(process.transform);
+        RectTransformEx.SetSize(process.transform, new Vector2(width, size.Y));
+    }
+
+    /// <summary>The loader's alert callback: up after about 1 s unreachable, gone after about 1 s reachable.</summary>
+    public void ShowConnectionAlert(bool show)
+    {
+        var delta = GameTime.unscaledDeltaTime;
+        if (show && disconnectTime > 0)
+        {
+            disconnectTime -= delta;
+            return;
+        }
+
+        if (!show && disconnectTime < 1)
+        {
+            disconnectTime += delta;
+            return;
+        }
+
+        if (AppObjects.IsAliveHere(popup) && !show)
+        {
+            CloseAlert();
+        }
+        else if (show && !ConnectionAlertPopupBox.isShown)
+        {
+            popup = EventManager.ShowPopup(Infos.AssetBundlesKey.basic, ConnectionAlertPopupBox.templateName, "Canvas", Vector3.Zero);
+        }
+    }
+
+    public void RandomMessage()
+    {
+        loadingText = [.. loadingText.Select(tip => (Id: UniqueId.NewGuid(), Tip: tip)).OrderBy(pair => pair.Id).Select(pair => pair.Tip)];
+    }
+
+    public void ChangeMessageText()
+    {
+        if (time > 0)
+        {
+            time -= GameTime.deltaTime;
+            return;
+        }
+
+        if (messageText is not null)
+        {
+            messageText.text = loadingText[textIndex];
+        }
+
+        textIndex++;
+        if (textIndex >= loadingText.Length)
+        {
+            RandomMessage();
+            textIndex = 0;
+        }
+
+        time = timeAmt;
+    }
+
+    public static AssetBundleMapItem? FindSceneAssetBundleCode(string scene)
+    {
+        return AssetBundleLoader.assetBundleCodeMap is { } map && map.TryGetValue(scene, out var value)
+            ? new AssetBundleMapItem { key = scene, value = value }
+            : null;
+    }
+
+    public static bool SceneAssetBundleDependenciesLoad(string scene, string[] assetBundleDependencies) => true;
+
+    private void OnProgress(float value)
+    {
+        shownProgress = Math.Max(shownProgress, Math.Clamp(value, 0, 1));
+        SetLoadingBarWidth(loadingBox9GridWidth + MathF.Floor((loadingBoxWidth - loadingBox9GridWidth) * shownProgress));
+        if (planeRectTransform is not null)
+        {
+            var x = startPosition + MathF.Floor(shownProgress * path);
+            if (endPlaneRectTransform is not null)
+            {
+                var end = endPlaneRectTransform.localPosition.X;
+                x = end >= startPosition ? Math.Min(x, end) : Math.Max(x, end);
+            }
+
+            var position = planeRectTransform.localPosition;
+            planeRectTransform.localPosition = new Vector3(x, position.Y, 0);
+        }
+
+        if (LoadingText is not null)
+        {
+            LoadingText.text = string.Format(loadingTextFormatter, (int)MathF.Floor(shownProgress * 100));
+        }
+    }
+
+    private void CloseAlert()
+    {
+        if (AppObjects.IsAliveHere(popup))
+        {
+            Destroy(popup);
+            ConnectionAlertPopupBox.isShown = false;
+        }
+
+        popup = null;
+    }
+}

@@ -1,0 +1,194 @@
+using System.Collections;
+using System.Numerics;
+using Microsoft.Extensions.Logging;
+using Talvora.Engine.Diagnostics;
+using Talvora.Engine.Net;
+using Talvora.Engine.Scenes;
+using Talvora.Engine.Storage;
+using Talvora.Engine.Time;
+using Talvora.Engine.UI;
+using Talvora.UI;
+
+namespace Talvora;
+
+/// <summary>
+/// The packaged start scene: catalogues, the configuration of the code map, the bundles that stay
+/// loaded and those of the loading scene, the music and the managers; then the move to the title.
+/// </summary>
+public class Preloader : Component
+{
+    private const float RetrySeconds = 3f;
+
+    public float loadingBoxWidth = 300;
+    public float loadingBox9GridWidth = 20;
+    public Image? process;
+
+    private readonly string[] prepareABs =
+    [
+        Loading.sceneKey, "loading_skin", Infos.AssetBundlesKey.basic, Infos.AssetBundlesKey.fonts,
+        Infos.AssetBundlesKey.commonsound, Infos.AssetBundlesKey.music, Infos.AssetBundlesKey.audio,
+    ];
+
+    private bool needDownloads;
+    private GameObject? popup;
+    private float disconnectTime = 1;
+    private float shownProgress;
+
+    /// <summary>The start-up bundle list, in loading order.</summary>
+    public IReadOnlyList<string> startupBundles => prepareABs;
+
+    public float barValue { get; private set; }
+
+    /// <summary>Whether the alert is up now.</summary>
+    public bool isAlertShown => AppObjects.IsAliveHere(popup);
+
+    private static ILogger Log => EngineLog.For(nameof(Preloader));
+
+    protected override void Start()
+    {
+        SetLoadingBarWidth(loadingBox9GridWidth);
+        StartCoroutine(Init());
+    }
+
+    protected override void Update() => ShowConnectionAlert(needDownloads && !Reachability.IsReachable);
+
+    public IEnumerator Init()
+    {
+        if (Infos.IsEditor())
+        {
+            Infos.envIsDevMode = "false";
+        }
+
+        Preferences.SetString(nameof(Loading.LoadingKey.Scene), "");
+        Preferences.SetString(nameof(Loading.LoadingKey.PreScene), "");
+        Preferences.SetString(nameof(Loading.LoadingKey.Wants), "");
+        Preferences.SetString(nameof(Loading.LoadingKey.PreWants), "");
+
+        needDownloads = !AssetBundleLoader.IsInitFileIsDownloaded();
+        yield return AssetBundleLoader.Init();
+        needDownloads = !AssetBundleLoader.IsAllAssetBundleDownloaded(prepareABs);
+        CopyCodeMap();
+
+        shownProgress = 0;
+        while (true)
+        {
+            var load = AssetBundleLoader.Load(prepareABs, OnProgress, ShowConnectionAlert);
+            yield return load;
+            if (load.succeeded)
+            {
+                break;
+            }
+
+            Log.LogError("Start-up bundles missing: {Failures}; trying again in {Seconds} s",
+                string.Join("; ", load.failures.Select(failure => failure.ToString())), RetrySeconds);
+            needDownloads = true;
+            var waited = 0f;
+            while (waited < RetrySeconds)
+            {
+                waited += GameTime.unscaledDeltaTime;
+                ShowConnectionAlert(true);
+                yield return null;
+            }
+        }
+
+        needDownloads = false;
+        CloseAlert();
+        AudioManager.Singleton.PlayCommonMusic();
+        EventManager.Singleton.StartListening();
+        StartAccountLayer();
+        SceneDispatcher.GoTo(Title.sceneInfo);
+    }
+
+    public void SetLoadingBarWidth(float width)
+    {
+        barValue = width;
+        if (process is not null)
+        {
+            process.transform.SetSize(new Vector2(width, process.transform.GetSize().Y));
+        }
+    }
+
+    /// <summary>
+    /// The alert on the loading scene's model: up after about 1 s without network while something must be
+    /// downloaded, gone about 1 s after it returns. Before "basic" is in memory the packaged alert stands in.
+    /// </summary>
+    public void ShowConnectionAlert(bool show)
+    {
+        var delta = GameTime.unscaledDeltaTime;
+        if (show && disconnectTime > 0)
+        {
+            disconnectTime -= delta;
+            return;
+        }
+
+        if (!show && disconnectTime < 1)
+        {
+            disconnectTime += delta;
+            return;
+        }
+
+        if (isAlertShown && !show)
+        {
+            CloseAlert();
+        }
+        else if (show && !ConnectionAlertPopupBox.isShown)
+        {
+            popup = AssetBundleLoader.CheckSceneIsLoaded(Infos.AssetBundlesKey.basic)
+                ? EventManager.ShowPopup(Infos.AssetBundlesKey.basic, ConnectionAlertPopupBox.templateName, "Canvas", Vector3.Zero)
+                : PreloaderScene.BuildPackagedAlert();
+        }
+    }
+
+    private void CloseAlert()
+    {
+        if (AppObjects.IsAliveHere(popup))
+        {
+            if (EventManager.shownPopups.Contains(popup!))
+            {
+                EventManager.ClosePopup();
+            }
+            else
+            {
+                Destroy(popup);
+            }
+
+            ConnectionAlertPopupBox.isShown = false;
+        }
+
+        popup = null;
+    }
+
+    private void OnProgress(float value)
+    {
+        shownProgress = Math.Max(shownProgress, Math.Clamp(value, 0, 1));
+        SetLoadingBarWidth(loadingBox9GridWidth + MathF.Floor((loadingBoxWidth - loadingBox9GridWidth) * shownProgress));
+    }
+
+    /// <summary>Copies the code map's configuration into <see cref="Infos"/>; a missing entry keeps the built-in value and is logged.</summary>
+    private static void CopyCodeMap()
+    {
+        var map = AssetBundleLoader.assetBundleCodeMap;
+        string Entry(string key, string fallback)
+        {
+            if (map is not null && map.TryGetValue(key, out var value))
+            {
+                return value;
+            }
+
+            Log.LogError("AssetBundlesMap has no entry {Key}; keeping {Value}", key, fallback);
+            return fallback;
+        }
+
+        Infos.year = Entry("year", Infos.year);
+        Infos.version = Entry("version", Infos.version);
+        Infos.useBuildInAssetBundle = Entry("buildInAssetBundleVersion", "") == Infos.buildInAssetBundleVersion;
+        Infos.ad1 = Entry("ad1", Infos.ad1);
+        Infos.ad1URL = Entry("ad1url", Infos.ad1URL);
+        Infos.ad2 = Entry("ad2", Infos.ad2);
+        Infos.ad2URL = Entry("ad2url", Infos.ad2URL);
+        // Descriptors built before now would carry the old year in their menu key.
+        SceneTable.Reset();
+    }
+
+    private static void StartAccountLayer() => AccountLayer.Start();
+}

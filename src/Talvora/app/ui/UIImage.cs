@@ -1,0 +1,8 @@
+using Talvora.Engine.UI;
+
+namespace Talvora.UI;
+
+/// <summary>A picture that templates and fields can name as the app's own type.</summary>
+public class UIImage : Image
+{
+}
