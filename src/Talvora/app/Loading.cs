@@ -98,6 +98,13 @@ public class Loading : Component
 
     protected override void Start()
     {
+        Prepare();
+        StartCoroutine(Load());
+    }
+
+    /// <summary>The visit's fresh state: shuffled tips, the tip timer, the plane's travel, an empty bar and "0%".</summary>
+    public void Prepare()
+    {
         RandomMessage();
         time = timeAmt;
         if (planeRectTransform is not null && endPlaneRectTransform is not null)
@@ -111,8 +118,6 @@ public class Loading : Component
         {
             LoadingText.text = string.Format(loadingTextFormatter, 0);
         }
-
-        StartCoroutine(Load());
     }
 
     protected override void Update() => ChangeMessageText();
@@ -245,7 +250,8 @@ public class Loading : Component
 
     public static bool SceneAssetBundleDependenciesLoad(string scene, string[] assetBundleDependencies) => true;
 
-    private void OnProgress(float value)
+    /// <summary>The loader's progress callback: the shown progress only grows; the plane stops at the end marker.</summary>
+    public void OnProgress(float value)
     {
         shownProgress = Math.Max(shownProgress, Math.Clamp(value, 0, 1));
         SetLoadingBarWidth(loadingBox9GridWidth + MathF.Floor((loadingBoxWidth - loadingBox9GridWidth) * shownProgress));
