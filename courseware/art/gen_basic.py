@@ -99,7 +99,7 @@ write(B, "popup-box", svg(PW, PH, body, defs))
 borders["popup-box"] = {"border": [72, 72, 72, 72]}
 
 # ---- Modal: a dark cover, stretched over the screen ----
-write(B, "Modal", svg(8, 8, '<rect width="8" height="8" fill="#06121F" fill-opacity="0.62"/>'))
+write(B, "modal-cover", svg(8, 8, '<rect width="8" height="8" fill="#06121F" fill-opacity="0.62"/>'))
 
 # ---- stars ----
 def star(name, cols):

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Talvora;
+using Talvora.Engine.Bundles;
 using Talvora.Engine.Diagnostics;
+using Talvora.Engine.Layout;
 using Talvora.Engine.Input;
 using Talvora.Engine.Scenes;
 using Talvora.UI;
@@ -155,9 +157,9 @@ public class EventManager : Component
 
     private static GameObject Place(string assetBundlesKey, string assetKey, string canvasName)
     {
-        var template = AssetBundleLoader.LoadAsset<GameObject>(assetBundlesKey, assetKey);
+        var template = AssetBundleLoader.LoadAsset<LayoutAsset>(assetBundlesKey, assetKey);
         var canvas = GameObject.Find(canvasName) ?? throw new InvalidOperationException($"No element '{canvasName}' in the open scene to place '{assetKey}' on.");
-        var copy = Instantiate(template, canvas.transform);
+        var copy = LayoutLoader.Instantiate(template, canvas.transform, GameComponents.Registry);
         copy.transform.localPosition = Vector3.Zero;
         return copy;
     }

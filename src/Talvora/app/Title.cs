@@ -17,13 +17,14 @@ public class Title : Component
     public UIButton? privacyTextButton;
     public uint blinkingSpeed = 1;
 
-    private Graphic? _prompt;
+    private Graphic[] _prompt = [];
 
     public static SceneInfo sceneInfo => SceneTable.Title;
 
     protected override void Start()
     {
-        _prompt = startButton?.GetComponent<Graphic>();
+        // The prompt's picture and its label blink together.
+        _prompt = startButton?.GetComponentsInChildren<Graphic>(includeInactive: true) ?? [];
         if (Infos.IsDevMode())
         {
             StartCoroutine(DevPreInit());
@@ -36,14 +37,18 @@ public class Title : Component
 
     protected override void Update()
     {
-        if (_prompt is null || _prompt.isDestroyed)
+        if (_prompt.Length == 0 || startButton is null || startButton.isDestroyed)
         {
             return;
         }
 
         var t = GameTime.realtimeSinceStartup * blinkingSpeed;
         var r = Math.Clamp(t - 2 * MathF.Floor(t / 2), 0, 2);
-        _prompt.SetAlpha(1 - Math.Abs(r - 1));
+        var alpha = 1 - Math.Abs(r - 1);
+        foreach (var graphic in _prompt)
+        {
+            graphic.SetAlpha(alpha);
+        }
     }
 
     public IEnumerator DevPreInit()
