@@ -24,7 +24,8 @@ public sealed partial class UserManager : Component
     /// <summary>How long a ranking call waits for its answer: 100,000,000 ticks of 100 ns.</summary>
     public static readonly TimeSpan RANK_TIMEOUT = TimeSpan.FromTicks(100_000_000);
 
-    private static readonly ILogger Log = EngineLog.For(nameof(UserManager));
+    // Asked for each time, so that a log factory the host sets later is honoured.
+    private static ILogger Log => EngineLog.For(nameof(UserManager));
 
     /// <summary>The base URL of the service, chosen when the manager comes to life.</summary>
     public string domian = "";

@@ -66,6 +66,17 @@ public sealed class AccountWorld : IAsyncDisposable
         Host.Loop.MakeCurrent();
     }
 
+    /// <summary>The account layer on this world's loop, made on first use as the app makes it.</summary>
+    public UserManager Manager
+    {
+        get
+        {
+            // The current loop flows with the async context, which the test method does not share with set-up.
+            Host.Loop.MakeCurrent();
+            return UserManager.Singleton;
+        }
+    }
+
     /// <summary>The service's requests to one endpoint, such as "check" or "update-game-volume".</summary>
     public IReadOnlyList<SeenRequest> RequestsTo(string endpoint) =>
         [.. Recorder.Requests.Where(request => request.Path.EndsWith("/" + endpoint, StringComparison.Ordinal))];
@@ -73,7 +84,14 @@ public sealed class AccountWorld : IAsyncDisposable
     /// <summary>Runs frames until <paramref name="count"/> account-layer uploads have ended (logged "done" or an error).</summary>
     public void PumpUntilUploadsEnded(int count)
     {
-        LoadedContent.Pump(Host, () => Log.Messages(nameof(UserManager)).Count(IsUploadEnd) >= count, seconds: 30);
+        try
+        {
+            LoadedContent.Pump(Host, () => Log.Messages(nameof(UserManager)).Count(IsUploadEnd) >= count, seconds: 30);
+        }
+        catch (TimeoutException)
+        {
+            throw new TimeoutException($"Fewer than {count} uploads ended; log:\n{Log.AllText}");
+        }
     }
 
     public void Pump(Func<bool> condition) => LoadedContent.Pump(Host, condition, seconds: 30);
