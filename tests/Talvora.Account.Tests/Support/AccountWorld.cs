@@ -48,7 +48,7 @@ public sealed class AccountWorld : IAsyncDisposable
             RateLimitPerSecond = 0,
             ConfigureLogging = _ => { },
         });
-        var recorder = await LoopbackServer.StartForwardingAsync(service.ServiceUrl);
+        var recorder = await LoopbackServer.StartForwardingAsync(service.Address);
         var world = new AccountWorld(folder, service, recorder);
         world.Reset(recorder.Url + UserInfoSettings.servicePath);
         return world;

@@ -66,7 +66,7 @@ public sealed class LoopbackServer : IAsyncDisposable
             await context.Response.WriteAsync(body);
         });
 
-    /// <summary>Records each request and passes it on unchanged to <paramref name="target"/>, answering what it answers.</summary>
+    /// <summary>Records each request and passes it on unchanged, same path and query, to the server at <paramref name="target"/>.</summary>
     public static Task<LoopbackServer> StartForwardingAsync(Uri target) =>
         StartAsync(async (seen, context) =>
         {
