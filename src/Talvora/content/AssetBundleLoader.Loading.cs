@@ -121,24 +121,38 @@ public static partial class AssetBundleLoader
             yield break;
         }
 
-        // Phase 1: a weight per key, the bundle's size where a download is due, else 1.
+        // Phase 1: a weight per key, the bundle's size where a download is due, else 1. The HEAD requests
+        // go out together and are taken in key order, so a slow answer delays no other.
         var weights = new ulong[keys.Length];
-        ulong total = 0;
+        var heads = new HttpTransfer?[keys.Length];
         for (var i = 0; i < keys.Length; i++)
         {
             var key = keys[i];
             Log.LogDebug("????{Key}", key);
-            ulong weight = 1;
-            if (!_registry.ContainsKey(key.Trim()) && !IsAssetBundleDownloaded(key))
+            weights[i] = 1;
+            if (_registry.ContainsKey(key.Trim()) || IsAssetBundleDownloaded(key))
             {
-                var request = GetAssetBundle(key, true);
-                if (request.FromPackage)
+                continue;
+            }
+
+            var request = GetAssetBundle(key, true);
+            if (request.FromPackage)
+            {
+                weights[i] = FileLength(request.PackagedFile!);
+            }
+            else if (request.IsValid)
+            {
+                heads[i] = HttpTransfer.Head(request.Url).Send();
+            }
+        }
+
+        ulong total = 0;
+        try
+        {
+            for (var i = 0; i < keys.Length; i++)
+            {
+                if (heads[i] is { } head)
                 {
-                    weight = FileLength(request.PackagedFile!);
-                }
-                else if (request.IsValid)
-                {
-                    using var head = HttpTransfer.Head(request.Url).Send();
                     while (true)
                     {
                         var unreachable = !Reachability.IsReachable;
@@ -151,12 +165,18 @@ public static partial class AssetBundleLoader
                         yield return null;
                     }
 
-                    weight = ParseLength(head.GetResponseHeader("Content-Length"));
+                    weights[i] = ParseLength(head.GetResponseHeader("Content-Length"));
                 }
-            }
 
-            weights[i] = weight;
-            total += weight;
+                total += weights[i];
+            }
+        }
+        finally
+        {
+            foreach (var head in heads)
+            {
+                head?.Dispose();
+            }
         }
 
         // Phase 2: fetch into the cache, key by key.
@@ -172,8 +192,29 @@ public static partial class AssetBundleLoader
 
         for (var i = 0; i < keys.Length; i++)
         {
+            if (!_registry.ContainsKey(keys[i].Trim()) && IsAssetBundleDownloaded(keys[i]))
+            {
+                // Answered from the cache: their checks run side by side, and are taken in key order below.
+                requests[i] = GetAssetBundle(keys[i], true).Send();
+            }
+        }
+
+        for (var i = 0; i < keys.Length; i++)
+        {
             var key = keys[i];
             var weight = weights[i];
+            if (requests[i] is { IsSent: true } early)
+            {
+                while (!early.IsDone)
+                {
+                    yield return null;
+                }
+
+                Report(loaded + weight);
+                loaded += weight;
+                continue;
+            }
+
             if (_registry.ContainsKey(key.Trim()))
             {
                 // Already in memory: nothing to fetch, it only counts.

@@ -167,7 +167,13 @@ public static partial class AssetBundleLoader
     public static AssetBundleRequest GetAssetBundle(string assetBundleKey, bool fromloacal)
     {
         ArgumentNullException.ThrowIfNull(assetBundleKey);
-        Log.LogDebug("GetAssetBundle:{Key}\n{Stack}", assetBundleKey, Environment.StackTrace);
+        var log = Log;
+        if (log.IsEnabled(LogLevel.Debug))
+        {
+            // Capturing the stack costs more than the rest of the call: only when someone reads it.
+            log.LogDebug("GetAssetBundle:{Key}\n{Stack}", assetBundleKey, Environment.StackTrace);
+        }
+
         var key = assetBundleKey.Trim();
         var stem = StemOf(key);
 
