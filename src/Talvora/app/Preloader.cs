@@ -190,5 +190,6 @@ public class Preloader : Component
         SceneTable.Reset();
     }
 
-    private static void StartAccountLayer() => AccountLayer.Start();
+    // The account layer then announces the device to the user-info service.
+    private static void StartAccountLayer() => UserManager.StartListening();
 }

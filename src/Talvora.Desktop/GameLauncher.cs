@@ -1,0 +1,215 @@
+using Microsoft.Extensions.Logging;
+using Talvora.Engine.Bundles;
+using Talvora.Engine.Desktop.Hosting;
+using Talvora.Engine.Desktop.Scripting;
+using Talvora.Engine.Diagnostics;
+using Talvora.Engine.Graphics;
+using Talvora.Engine.Net;
+using Talvora.Engine.Scenes;
+using Talvora.Engine.Storage;
+
+namespace Talvora.Desktop;
+
+/// <summary>The composition root of <c>talvora</c>: settings, data folder, logging, the embedded servers and the window loop.</summary>
+public static class GameLauncher
+{
+    public const string LogFile = "talvora.log";
+    public const string AnalyticsFile = "analytics.jsonl";
+    public const string PreferencesFile = "preferences.json";
+    public const string ContentFolder = "content";
+    public const string UserInfoFolder = "userinfo";
+
+    /// <summary>Where nothing listens: the address given to the game when it must not reach any server (offline).</summary>
+    private const string NowhereUrl = "http://127.0.0.1:9/";
+
+    public static async Task<int> RunAsync(string[] args)
+    {
+        LaunchOptions options;
+        try
+        {
+            options = LaunchOptions.Parse(args);
+        }
+        catch (ArgumentException exception)
+        {
+            Console.Error.WriteLine("talvora: " + exception.Message);
+            Console.Error.WriteLine(LaunchOptions.Usage);
+            return 2;
+        }
+
+        if (options.Help)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+
+        var dataFolder = Path.GetFullPath(options.DataDir ?? new AppSettings().DataFolder);
+        Directory.CreateDirectory(dataFolder);
+        using var fileLog = new FileLoggerProvider(Path.Combine(dataFolder, LogFile));
+        using var logging = LoggerFactory.Create(builder =>
+        {
+            builder.SetMinimumLevel(LogLevel.Information);
+            // The embedded servers log every request; only their trouble is worth a line.
+            builder.AddFilter("Microsoft", LogLevel.Warning);
+            builder.AddSimpleConsole(console => { console.SingleLine = true; console.TimestampFormat = "HH:mm:ss "; });
+            builder.AddProvider(fileLog);
+        });
+        EngineLog.Factory = logging;
+        var log = logging.CreateLogger("talvora");
+        log.LogInformation("Data folder {Folder}; log file {Log}", dataFolder, fileLog.Path);
+
+        EmbeddedServices? services = null;
+        try
+        {
+            services = await StartServicesAsync(options, dataFolder, log, logging);
+            var contentUrl = options.ContentUrl ?? (services?.Content is { } content ? content.Url + "/" : NowhereUrl);
+            var userInfoUrl = options.UserInfoUrl ?? services?.UserInfo?.ServiceUrl.ToString() ?? NowhereUrl;
+            log.LogInformation("Content server {Content}; user-info service {UserInfo}{Offline}", contentUrl, userInfoUrl, options.Offline ? " (offline)" : "");
+            return RunGame(options, dataFolder, contentUrl, userInfoUrl, log);
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or IOException or UnauthorizedAccessException)
+        {
+            log.LogCritical("{Message}", exception.Message);
+            Console.Error.WriteLine("talvora: " + exception.Message);
+            return 1;
+        }
+        finally
+        {
+            if (services is not null)
+            {
+                await services.DisposeAsync();
+            }
+        }
+    }
+
+    private static async Task<EmbeddedServices?> StartServicesAsync(LaunchOptions options, string dataFolder, ILogger log, ILoggerFactory logging)
+    {
+        // Offline nothing is reachable, so there is nothing to start; named servers are used as they are.
+        var embedContent = options.ContentUrl is null && !options.Offline;
+        var embedUserInfo = options.UserInfoUrl is null && !options.Offline;
+        if (!embedContent && !embedUserInfo)
+        {
+            return null;
+        }
+
+        string? contentRoot = null;
+        if (embedContent)
+        {
+            var courseware = EmbeddedServices.FindCourseware()
+                ?? throw new InvalidOperationException("No courseware folder found above the working folder; run from the repository or give --content-url.");
+            contentRoot = Path.Combine(dataFolder, ContentFolder);
+            EmbeddedServices.EnsureContentRoot(courseware, contentRoot, Console.Out, log);
+        }
+
+        return await EmbeddedServices.StartAsync(contentRoot, embedUserInfo ? Path.Combine(dataFolder, UserInfoFolder) : null, new LoggerFactoryProvider(logging));
+    }
+
+    private static int RunGame(LaunchOptions options, string dataFolder, string contentUrl, string userInfoUrl, ILogger log)
+    {
+        Preferences.Store = new PreferenceStore(Path.Combine(dataFolder, PreferencesFile));
+        Analytics.Service = new JsonLinesAnalyticsService(Path.Combine(dataFolder, AnalyticsFile));
+        UserInfoSettings.baseUrlOverride = userInfoUrl;
+        Infos.Configure(new AppSettings
+        {
+            ContentRoot = contentUrl,
+            DataFolder = dataFolder,
+            // The bundle set built with the content stands for the set a device build ships with.
+            PackagedFolder = EmbeddedServices.PackagedOf(Path.Combine(dataFolder, ContentFolder)),
+            DevelopmentHost = options.Scene is not null,
+        });
+        Reachability.Override = options.Offline ? NetworkReachability.NotReachable : null;
+
+        using var host = new DesktopHost(new DesktopHostOptions { Headless = options.Headless, Title = "Talvora" });
+        host.Loop.MakeCurrent();
+        var scenes = host.Loop.Scenes;
+        PreloaderScene.Register(scenes);
+        scenes.AddSource(GameComponents.CreateSceneSource());
+        var fonts = new FontInstaller(host);
+        scenes.sceneLoaded += (scene, _) =>
+        {
+            fonts.InstallWhenLoaded();
+            log.LogInformation("Scene {Scene} open", scene.name);
+        };
+        AppExit.Requested += () =>
+        {
+            log.LogInformation("Quitting at the pupil's request");
+            host.Quit(0);
+        };
+
+        if (options.Script is not null)
+        {
+            host.Script = ScriptRunner.FromFile(options.Script, host, Preferences.Store);
+            if (options.Headless)
+            {
+                HeadlessScriptExit.Watch(host);
+            }
+        }
+
+        if (options.Scene is not null)
+        {
+            DevelopmentStart.Register(scenes, options.Scene.ToLowerInvariant());
+            scenes.LoadScene(DevelopmentStart.sceneName);
+        }
+        else
+        {
+            scenes.LoadScene(PreloaderScene.sceneName);
+        }
+
+        var exit = host.Run();
+        log.LogInformation("Exit code {Code}", exit);
+        return exit;
+    }
+
+    /// <summary>Gives the text service the courseware's fonts once the "fonts" bundle is in memory.</summary>
+    private sealed class FontInstaller(DesktopHost host)
+    {
+        private bool _installed;
+
+        public void InstallWhenLoaded()
+        {
+            if (_installed || !AssetBundleLoader.assetBundleMap.TryGetValue(Infos.AssetBundlesKey.fonts, out var bundle))
+            {
+                return;
+            }
+
+            _installed = true;
+            var regular = Font(bundle, "NotoSansTC");
+            var bold = Font(bundle, "NotoSansTC-Bold") ?? regular;
+            var kk2 = Font(bundle, "kk2");
+            var byph = Font(bundle, "BYPH");
+            if (regular is null)
+            {
+                EngineLog.For("talvora").LogError("The fonts bundle has no interface font NotoSansTC; texts will not show");
+                return;
+            }
+
+            // Phonetic symbols fall back from the interface font to a phonetic face and back.
+            var phonetic = kk2 ?? byph;
+            host.Text.AddFamily("NotoSansTC", Faces(regular, phonetic), Faces(bold!, phonetic));
+            host.Text.SetDefault("NotoSansTC");
+            if (kk2 is not null)
+            {
+                host.Text.AddFamily("kk2", Faces(kk2, regular));
+            }
+
+            if (byph is not null)
+            {
+                host.Text.AddFamily("BYPH", Faces(byph, regular));
+            }
+        }
+
+        private static List<ReadOnlyMemory<byte>> Faces(FontAsset first, FontAsset? second) =>
+            second is null ? [first.Data] : [first.Data, second.Data];
+
+        private static FontAsset? Font(AssetBundle bundle, string name) => bundle.TryLoadAsset<FontAsset>(name, out var font) ? font : null;
+    }
+
+    /// <summary>Hands the servers the game's logging.</summary>
+    private sealed class LoggerFactoryProvider(ILoggerFactory factory) : ILoggerProvider
+    {
+        public ILogger CreateLogger(string categoryName) => factory.CreateLogger(categoryName);
+
+        public void Dispose()
+        {
+        }
+    }
+}

@@ -1,0 +1,1 @@
+return await Talvora.Desktop.GameLauncher.RunAsync(args);

@@ -1,0 +1,78 @@
+using Talvora.App.Tests.Support;
+using Talvora.Engine.Net;
+using Talvora.Engine.Storage;
+using Talvora.Engine.UI;
+using Talvora.UI;
+
+namespace Talvora.App.Tests;
+
+public sealed class StartUpTests
+{
+    private static readonly string[] StartupBundles = ["loading", "loading_skin", "basic", "fonts", "commonsound", "music", "audio"];
+
+    [Fact]
+    public async Task StartUpReachesTheTitleWithTheReleaseTheMusicAndEmptyLoadingKeys()
+    {
+        await using var app = await AppFixture.StartAsync();
+        Preferences.SetString("PreScene", "chooselesson");
+        Preferences.SetString("PreWants", "nav,menu.108");
+
+        app.StartToTitle();
+
+        // The first move found the keys emptied: it released nothing and noted an empty previous scene.
+        Assert.Equal("", Preferences.GetString("PreScene"));
+        Assert.Equal("", Preferences.GetString("PreWants"));
+        Assert.Equal("title", Preferences.GetString("Scene"));
+        Assert.All(StartupBundles.Concat(["title", "title_skin"]), key => Assert.True(AssetBundleLoader.CheckSceneIsLoaded(key), key));
+        Assert.Equal("1.00版", app.Host.Get("Canvas/Version").GetComponent<Text>()!.text);
+        Assert.False(app.Host.IsActive("Canvas/ClearButton"));
+        Assert.Equal("bgm", AudioManager.Singleton.currentTheme);
+        Assert.True(AudioManager.Singleton.musicChannel!.isPlaying);
+        Assert.Equal(0, SceneHistory.CurrentIndex);
+    }
+
+    [Fact]
+    public async Task SecondStartWithoutNetworkReachesTheTitleFromStoredCataloguesAndCachedBundles()
+    {
+        string folder;
+        await using (var first = await AppFixture.StartAsync())
+        {
+            first.StartToTitle();
+            folder = first.Folder;
+            Preferences.Save();
+            // Keep the data folder for the second start.
+            Directory.Move(folder, folder + "-kept");
+            Directory.CreateDirectory(folder);
+        }
+
+        await using var second = AppFixture.StartOffline(folder + "-kept");
+        Reachability.Override = NetworkReachability.NotReachable;
+
+        second.StartToTitle();
+
+        Assert.Equal("Title", second.ActiveScene);
+        Assert.False(ConnectionAlertPopupBox.isShown);
+    }
+
+    [Fact]
+    public async Task TitleBlinksItsPromptFromTransparentToOpaqueAndLeadsToTheSystemChoice()
+    {
+        await using var app = await AppFixture.StartAsync();
+        app.StartToTitle();
+        var prompt = app.Host.Get("Canvas/StartPrompt").GetComponent<Image>()!;
+        var alphas = new List<float>();
+        for (var i = 0; i < 120; i++)
+        {
+            app.Host.RunFrame();
+            alphas.Add(prompt.color.a);
+        }
+
+        Assert.True(alphas.Min() < 0.05f && alphas.Max() > 0.95f);
+
+        app.Host.Click("Canvas/Background");
+
+        Assert.Equal("chooseedusystem", Preferences.GetString("Scene"));
+        Assert.Equal("title", Preferences.GetString("PreScene"));
+        Assert.Equal(1, SceneHistory.CurrentIndex);
+    }
+}
