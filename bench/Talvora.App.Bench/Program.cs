@@ -1,0 +1,145 @@
+using System.Diagnostics;
+using Talvora;
+using Talvora.Content;
+using Talvora.Content.Serving;
+using Talvora.Engine.Bundles;
+using Talvora.Engine.Hosting;
+using Talvora.Engine.Net;
+using Talvora.Engine.Storage;
+using Talvora.UI;
+
+// Start-up and scene-move timings of the game on the courseware's content, headless (no drawing), against the
+// time to read the same bundle files from disk in the same run. Usage: dotnet run -c Release --project bench/Talvora.App.Bench [runs]
+var runs = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 5;
+var work = Path.Combine(Path.GetTempPath(), "talvora-appbench-" + Guid.NewGuid().ToString("N"));
+var courseware = FindCourseware();
+Console.WriteLine($"Building the content from {courseware} (not timed) …");
+var built = ContentBuilder.Build(new BuildOptions { CoursewareDirectory = courseware, OutputDirectory = Path.Combine(work, "root"), PackagedDirectory = Path.Combine(work, "packaged") });
+if (!built.Succeeded)
+{
+    Console.Error.WriteLine(string.Join(Environment.NewLine, built.Problems));
+    return 1;
+}
+
+await using var server = await ContentServer.StartAsync(Path.Combine(work, "root"), "http://127.0.0.1:0");
+var cold = new List<double>();
+var warm = new List<double>();
+var move = new List<double>();
+var diskStart = new List<double>();
+var diskMove = new List<double>();
+var download = new List<double>();
+var diskDownload = new List<double>();
+var noPackage = Path.Combine(work, "no-package");
+Directory.CreateDirectory(noPackage);
+for (var run = 0; run < runs; run++)
+{
+    var fetched = Path.Combine(work, "fetched" + run);
+    download.Add(StartToTitle(fetched, out _, noPackage));
+    diskDownload.Add(ReadFromDisk(fetched, ["loading", "loading_skin", "basic", "fonts", "commonsound", "music", "audio", "title", "title_skin"]));
+    var data = Path.Combine(work, "data" + run);
+    cold.Add(StartToTitle(data, out _));
+    warm.Add(StartToTitle(data, out var host));
+    move.Add(MoveTitleToTitle(host));
+    diskStart.Add(ReadFromDisk(data, ["loading", "loading_skin", "basic", "fonts", "commonsound", "music", "audio", "title", "title_skin"]));
+    diskMove.Add(ReadFromDisk(data, ["title", "title_skin"]));
+}
+
+Report("cold start to the title (empty data folder, start-up bundles from the packaged set)", cold, diskStart);
+Report("cold start to the title (empty data folder, no packaged set: every bundle downloaded)", download, diskDownload);
+Report("warm start to the title (catalogues and bundles cached)", warm, diskStart);
+Report("scene move with cached bundles (title to title)", move, diskMove);
+Directory.Delete(work, recursive: true);
+return 0;
+
+double StartToTitle(string data, out HeadlessHost host, string? packagedFolder = null)
+{
+    Directory.CreateDirectory(data);
+    host = new HeadlessHost();
+    host.Loop.MakeCurrent();
+    Preferences.Store = new PreferenceStore(Path.Combine(data, "preferences.json"));
+    Reachability.Override = NetworkReachability.ReachableViaLocalAreaNetwork;
+    SceneHistory.Clear();
+    EventManager.Reset();
+    ConnectionAlertPopupBox.isShown = false;
+    Infos.Configure(new AppSettings { ContentRoot = server.Url + "/", DataFolder = data, PackagedFolder = packagedFolder ?? Path.Combine(work, "packaged") });
+    PreloaderScene.Register(host.Scenes);
+    host.Scenes.AddSource(GameComponents.CreateSceneSource());
+    var watch = Stopwatch.StartNew();
+    host.Scenes.LoadScene(PreloaderScene.sceneName);
+    var h = host;
+    RunUntil(host, () => h.Scenes.activeScene?.name == "Title");
+    var seconds = watch.Elapsed.TotalSeconds;
+    Preferences.Save();
+    return seconds;
+}
+
+double MoveTitleToTitle(HeadlessHost host)
+{
+    host.Loop.MakeCurrent();
+    var watch = Stopwatch.StartNew();
+    SceneDispatcher.GoTo(Title.sceneInfo);
+    var passedLoading = false;
+    RunUntil(host, () =>
+    {
+        passedLoading |= host.Scenes.activeScene?.name == "Loading";
+        return passedLoading && host.Scenes.activeScene?.name == "Title";
+    });
+    return watch.Elapsed.TotalSeconds;
+}
+
+// The files the start read: from the bundle cache, or the packaged set for bundles taken from the package.
+double ReadFromDisk(string data, string[] stems)
+{
+    var packaged = Path.Combine(work, "packaged", "Android", "bundles");
+    var files = stems.SelectMany(stem =>
+    {
+        var cached = Path.Combine(data, "BundleCache", stem);
+        return Directory.Exists(cached)
+            ? Directory.GetFiles(cached, "*", SearchOption.AllDirectories)
+            : Directory.GetFiles(packaged, stem + ".*.bundle");
+    }).ToList();
+    var watch = Stopwatch.StartNew();
+    long bytes = 0;
+    foreach (var file in files)
+    {
+        bytes += File.ReadAllBytes(file).Length;
+    }
+
+    _ = bytes;
+    return watch.Elapsed.TotalSeconds;
+}
+
+static void RunUntil(HeadlessHost host, Func<bool> done)
+{
+    var limit = Stopwatch.StartNew();
+    while (!done())
+    {
+        if (limit.Elapsed > TimeSpan.FromSeconds(120))
+        {
+            throw new TimeoutException("not done within 120 s");
+        }
+
+        host.RunFrame();
+    }
+}
+
+static void Report(string what, List<double> times, List<double> disk)
+{
+    static string Ms(double seconds) => $"{seconds * 1000,8:0.0} ms";
+    var sorted = times.Order().ToList();
+    Console.WriteLine($"{what}:");
+    Console.WriteLine($"  median {Ms(sorted[sorted.Count / 2])}  min {Ms(sorted[0])}  max {Ms(sorted[^1])}   (reading the same bundle files from disk: median {Ms(disk.Order().ElementAt(disk.Count / 2))})");
+}
+
+static string FindCourseware()
+{
+    for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+    {
+        if (File.Exists(Path.Combine(folder.FullName, "courseware", "codemap.json")))
+        {
+            return Path.Combine(folder.FullName, "courseware");
+        }
+    }
+
+    throw new DirectoryNotFoundException("no courseware folder above " + AppContext.BaseDirectory);
+}
