@@ -102,7 +102,7 @@ PRIVACY = (
 write("basic", "PrivacyPopup", popup_root("PrivacyPopup", (960, 1360), [
     el("Title", r((0, 560), (700, 90)), [text("隱私權說明", 60, bold=True)]),
     el("CloseButton", r((400, 600), (112, 112)), [img("basic", "icon-close"), {"type": "UIButton", "fields": {}}]),
-    el("Body", r((0, 20), (820, 940)), [text(PRIVACY, 36, align="UpperLeft")]),
+    el("Body", r((0, 20), (820, 940)), [text(PRIVACY, 42, align="UpperLeft")]),
     labelled_button("PrivacyPopup", "OkButton", (0, -560), "我知道了", size=(360, 128)),
 ], {"type": "PrivacyPopupBox", "fields": {"closeButton": {"ref": "PrivacyPopup/CloseButton"}, "okButton": {"ref": "PrivacyPopup/OkButton"}}}))
 

@@ -45,8 +45,11 @@ public static class PreloaderScene
         Box(canvas, "IslandSand", new Vector2(540, 1060), new Vector2(420, 70), Sand);
         Box(canvas, "IslandGrass", new Vector2(540, 1100), new Vector2(260, 30), Leaf);
         Box(canvas, "PalmTrunk", new Vector2(560, 1180), new Vector2(22, 150), Wood3);
-        Box(canvas, "PalmLeafLeft", new Vector2(515, 1255), new Vector2(110, 26), Leaf);
-        Box(canvas, "PalmLeafRight", new Vector2(610, 1255), new Vector2(110, 26), Leaf);
+        // Leaves fan out from the top of the trunk.
+        foreach (var (name, x, angle) in new[] { ("PalmLeafLeft", 515f, 25f), ("PalmLeafRight", 607f, -25f) })
+        {
+            Box(canvas, name, new Vector2(x, 1250), new Vector2(120, 26), Leaf).transform.rotation = angle;
+        }
         for (var i = 0; i < 5; i++)
         {
             Box(canvas, "Wave" + (i + 1), new Vector2(160 + i * 190, 700 - (i % 2) * 90), new Vector2(90, 10), Foam.WithAlpha(0.6f));
