@@ -38,7 +38,14 @@ public sealed class DevelopmentStart : Component
         }
 
         yield return AssetBundleLoader.Init();
-        var load = AssetBundleLoader.Load([sceneKey, Infos.AssetBundlesKey.basic, Infos.AssetBundlesKey.fonts, Infos.AssetBundlesKey.commonsound]);
+        // The scene's document names pictures of its skin, so the skin must be in memory before the scene is built.
+        List<string> keys = [sceneKey, Infos.AssetBundlesKey.basic, Infos.AssetBundlesKey.fonts, Infos.AssetBundlesKey.commonsound];
+        if (AssetBundleLoader.GetAssetBundleListItem(sceneKey + "_skin") is not null)
+        {
+            keys.Insert(1, sceneKey + "_skin");
+        }
+
+        var load = AssetBundleLoader.Load(keys);
         yield return load;
         if (!load.succeeded)
         {

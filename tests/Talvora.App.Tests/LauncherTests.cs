@@ -1,0 +1,94 @@
+using Microsoft.Extensions.Logging.Abstractions;
+using Talvora.Desktop;
+
+namespace Talvora.App.Tests;
+
+public sealed class LauncherTests
+{
+    [Fact]
+    public void OptionsAreReadWithTheirValues()
+    {
+        var options = LaunchOptions.Parse(["--content-url", "http://127.0.0.1:5080/", "--userinfo-url", "https://example.org/x/", "--data-dir", "/tmp/d",
+            "--offline", "--scene", "title", "--script", "run.script", "--headless"]);
+
+        Assert.Equal(("http://127.0.0.1:5080/", "https://example.org/x/", "/tmp/d"), (options.ContentUrl, options.UserInfoUrl, options.DataDir));
+        Assert.Equal(("title", "run.script"), (options.Scene, options.Script));
+        Assert.True(options.Offline && options.Headless && !options.Help);
+    }
+
+    [Theory]
+    [InlineData("unknown argument \"--fast\"", "--fast")]
+    [InlineData("option --data-dir needs a value", "--data-dir")]
+    [InlineData("option --scene needs a value", "--scene", "--headless")]
+    [InlineData("--content-url needs an http or https address, not \"file:///etc/passwd\"", "--content-url", "file:///etc/passwd")]
+    [InlineData("--userinfo-url needs an http or https address, not \"localhost\"", "--userinfo-url", "localhost")]
+    public void BadCommandLineIsRefusedWithTheReason(string reason, params string[] args)
+    {
+        var error = Assert.Throws<ArgumentException>(() => LaunchOptions.Parse(args));
+        Assert.Equal(reason, error.Message);
+    }
+
+    [Fact]
+    public void ContentIsBuiltOnceAndAgainOnlyWhenACoursewareFileIsNewer()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "talvora-launcher-" + Guid.NewGuid().ToString("N"));
+        var courseware = Path.Combine(folder, "courseware");
+        CopyTree(Path.Combine(AppContext.BaseDirectory, "Fixtures", "courseware"), courseware);
+        var content = Path.Combine(folder, "content");
+        try
+        {
+            Assert.True(EmbeddedServices.EnsureContentRoot(courseware, content, TextWriter.Null, NullLogger.Instance));
+            Assert.True(File.Exists(Path.Combine(EmbeddedServices.RootOf(content), "28", "production", "Android", "AssetBundleMap.json")));
+            Assert.NotEmpty(Directory.GetFiles(EmbeddedServices.PackagedOf(content), "*.bundle", SearchOption.AllDirectories));
+
+            Assert.False(EmbeddedServices.EnsureContentRoot(courseware, content, TextWriter.Null, NullLogger.Instance));
+
+            File.SetLastWriteTimeUtc(Path.Combine(courseware, "release.txt"), DateTime.UtcNow.AddMinutes(5));
+            Assert.True(EmbeddedServices.EnsureContentRoot(courseware, content, TextWriter.Null, NullLogger.Instance));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void FailedBuildLeavesThePreviousContentInPlace()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "talvora-launcher-" + Guid.NewGuid().ToString("N"));
+        var courseware = Path.Combine(folder, "courseware");
+        CopyTree(Path.Combine(AppContext.BaseDirectory, "Fixtures", "courseware"), courseware);
+        var content = Path.Combine(folder, "content");
+        try
+        {
+            EmbeddedServices.EnsureContentRoot(courseware, content, TextWriter.Null, NullLogger.Instance);
+            var map = Path.Combine(EmbeddedServices.RootOf(content), "28", "production", "Android", "AssetBundleMap.json");
+            var before = File.ReadAllBytes(map);
+            File.WriteAllText(Path.Combine(courseware, "menu", "VolumeList.json"), "{ not json");
+            File.SetLastWriteTimeUtc(Path.Combine(courseware, "menu", "VolumeList.json"), DateTime.UtcNow.AddMinutes(5));
+
+            var error = Assert.Throws<InvalidOperationException>(() => EmbeddedServices.EnsureContentRoot(courseware, content, TextWriter.Null, NullLogger.Instance));
+
+            Assert.Contains("VolumeList.json", error.Message);
+            Assert.Equal(before, File.ReadAllBytes(map));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void CopyTree(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from))
+        {
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        }
+
+        foreach (var directory in Directory.GetDirectories(from))
+        {
+            CopyTree(directory, Path.Combine(to, Path.GetFileName(directory)));
+        }
+    }
+}
