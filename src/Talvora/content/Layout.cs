@@ -1,0 +1,7 @@
+namespace Talvora;
+
+public enum Layout
+{
+    Word = 0,
+    Phrase = 1,
+}
