@@ -1,0 +1,7 @@
+namespace Talvora;
+
+/// <summary>The wrapper a ranking answer (a bare array) is read under.</summary>
+public sealed class Top200
+{
+    public RankInfo[] ranks = [];
+}
