@@ -1,0 +1,94 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Talvora.Engine.Desktop.Input;
+using Talvora.Engine.Desktop.Rendering;
+
+namespace Talvora.Engine.Desktop.Hosting;
+
+/// <summary>The MonoGame side of <see cref="DesktopHost"/>: the window, the device and the per-frame calls.</summary>
+internal sealed class DesktopGame : Game
+{
+    private readonly DesktopHost _host;
+    private readonly GraphicsDeviceManager _graphics;
+
+    public DesktopGame(DesktopHost host, DesktopHostOptions options)
+    {
+        _host = host;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            SynchronizeWithVerticalRetrace = options.VerticalSync,
+            PreferMultiSampling = false,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.Title = options.Title;
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += OnClientSizeChanged;
+    }
+
+    public SceneRenderer? Renderer { get; private set; }
+
+    public DesktopInput? Input { get; private set; }
+
+    public bool Initialized { get; private set; }
+
+    /// <summary>Whether the loop pumps window events (Run); single frames for tests do not.</summary>
+    public bool PollInput { get; set; }
+
+    public int BackBufferWidth => GraphicsDevice.PresentationParameters.BackBufferWidth;
+
+    public int BackBufferHeight => GraphicsDevice.PresentationParameters.BackBufferHeight;
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Renderer = new SceneRenderer(GraphicsDevice, _host.Text);
+        Input = new DesktopInput(Window, _host.Loop);
+        Initialized = true;
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (PollInput && IsActive)
+        {
+            // On high-DPI screens the back buffer has more pixels than the window has points.
+            var points = Math.Max(1, Window.ClientBounds.Width);
+            Input!.Poll(CanvasViewport.For(BackBufferWidth, BackBufferHeight), BackBufferWidth / (float)points);
+        }
+        _host.BeforeFrame();
+        _host.Loop.RunFrame();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        Renderer!.Draw(_host.Loop, BackBufferWidth, BackBufferHeight);
+        base.Draw(gameTime);
+    }
+
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0)
+            return;
+        if (_graphics.PreferredBackBufferWidth == bounds.Width && _graphics.PreferredBackBufferHeight == bounds.Height)
+            return;
+        _graphics.PreferredBackBufferWidth = bounds.Width;
+        _graphics.PreferredBackBufferHeight = bounds.Height;
+        _graphics.ApplyChanges();
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            Window.ClientSizeChanged -= OnClientSizeChanged;
+            Input?.Dispose();
+            Renderer?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+}

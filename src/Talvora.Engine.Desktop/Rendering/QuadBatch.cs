@@ -1,0 +1,154 @@
+using FontStashSharp.Interfaces;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+using XnaVector3 = Microsoft.Xna.Framework.Vector3;
+
+namespace Talvora.Engine.Desktop.Rendering;
+
+/// <summary>
+/// Collects textured, coloured triangles in window pixels and draws them in as few calls as the
+/// texture and clip changes allow. Pictures, fills and FontStashSharp's glyph quads all go through
+/// it, so a frame keeps its draw order without switching batchers. Colours are premultiplied.
+/// </summary>
+internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
+{
+    private const int MaxVertices = 8192;
+
+    private readonly BasicEffect _effect;
+    private readonly RasterizerState _rasterizer = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private readonly VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[MaxVertices];
+    private readonly short[] _indices = new short[MaxVertices * 3];
+    private int _vertexCount;
+    private int _indexCount;
+    private Texture2D? _texture;
+    private Rectangle _scissor;
+    private bool _begun;
+
+    public QuadBatch(GraphicsDevice device)
+    {
+        GraphicsDevice = device;
+        _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+        White = new Texture2D(device, 1, 1);
+        White.SetData([Color.White]);
+    }
+
+    public GraphicsDevice GraphicsDevice { get; }
+
+    /// <summary>A white pixel, for plain rectangles and underlines.</summary>
+    public Texture2D White { get; }
+
+    public int DrawCalls { get; private set; }
+
+    public void Begin(int width, int height)
+    {
+        _effect.Projection = Matrix.CreateOrthographicOffCenter(0, width, height, 0, 0, 1);
+        _effect.View = Matrix.Identity;
+        _effect.World = Matrix.Identity;
+        _scissor = new Rectangle(0, 0, width, height);
+        DrawCalls = 0;
+        _begun = true;
+    }
+
+    public Rectangle Scissor
+    {
+        get => _scissor;
+        set
+        {
+            if (value == _scissor)
+                return;
+            Flush();
+            _scissor = value;
+        }
+    }
+
+    public void Quad(Texture2D texture, XnaVector2 topLeft, XnaVector2 topRight, XnaVector2 bottomLeft, XnaVector2 bottomRight,
+        XnaVector2 uvMin, XnaVector2 uvMax, Color color)
+    {
+        var a = new VertexPositionColorTexture(new XnaVector3(topLeft, 0), color, uvMin);
+        var b = new VertexPositionColorTexture(new XnaVector3(topRight, 0), color, new XnaVector2(uvMax.X, uvMin.Y));
+        var c = new VertexPositionColorTexture(new XnaVector3(bottomLeft, 0), color, new XnaVector2(uvMin.X, uvMax.Y));
+        var d = new VertexPositionColorTexture(new XnaVector3(bottomRight, 0), color, uvMax);
+        DrawQuad(texture, ref a, ref b, ref c, ref d);
+    }
+
+    public void DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
+        ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight)
+    {
+        Prepare(texture, 4);
+        var v = (short)_vertexCount;
+        _vertices[_vertexCount++] = topLeft;
+        _vertices[_vertexCount++] = topRight;
+        _vertices[_vertexCount++] = bottomLeft;
+        _vertices[_vertexCount++] = bottomRight;
+        _indices[_indexCount++] = v;
+        _indices[_indexCount++] = (short)(v + 1);
+        _indices[_indexCount++] = (short)(v + 2);
+        _indices[_indexCount++] = (short)(v + 1);
+        _indices[_indexCount++] = (short)(v + 3);
+        _indices[_indexCount++] = (short)(v + 2);
+    }
+
+    /// <summary>A fan of triangles around the first vertex (a radial fill).</summary>
+    public void Fan(Texture2D texture, ReadOnlySpan<VertexPositionColorTexture> points)
+    {
+        if (points.Length < 3)
+            return;
+        Prepare(texture, points.Length);
+        var first = (short)_vertexCount;
+        foreach (var point in points)
+            _vertices[_vertexCount++] = point;
+        for (var i = 1; i < points.Length - 1; i++)
+        {
+            _indices[_indexCount++] = first;
+            _indices[_indexCount++] = (short)(first + i);
+            _indices[_indexCount++] = (short)(first + i + 1);
+        }
+    }
+
+    private void Prepare(Texture2D texture, int vertices)
+    {
+        if (!_begun)
+            throw new InvalidOperationException("Begin the batch before drawing.");
+        if (texture != _texture || _vertexCount + vertices > MaxVertices)
+        {
+            Flush();
+            _texture = texture;
+        }
+    }
+
+    public void Flush()
+    {
+        if (_vertexCount == 0 || _texture is null)
+            return;
+        var device = GraphicsDevice;
+        device.BlendState = BlendState.AlphaBlend;
+        device.DepthStencilState = DepthStencilState.None;
+        device.RasterizerState = _rasterizer;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+        device.ScissorRectangle = _scissor;
+        _effect.Texture = _texture;
+        foreach (var pass in _effect.CurrentTechnique.Passes)
+        {
+            pass.Apply();
+            device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _vertexCount, _indices, 0, _indexCount / 3);
+        }
+        DrawCalls++;
+        _vertexCount = 0;
+        _indexCount = 0;
+    }
+
+    public void End()
+    {
+        Flush();
+        _texture = null;
+        _begun = false;
+    }
+
+    public void Dispose()
+    {
+        _effect.Dispose();
+        _rasterizer.Dispose();
+        White.Dispose();
+    }
+}

@@ -1,0 +1,401 @@
+using System.Numerics;
+using FontStashSharp;
+using Microsoft.Xna.Framework.Graphics;
+using Talvora.Engine.Desktop.Text;
+using Talvora.Engine.Hosting;
+using Talvora.Engine.Scenes;
+using Talvora.Engine.Texts;
+using Talvora.Engine.UI;
+using EngineColor = Talvora.Engine.UI.Color;
+using EngineText = Talvora.Engine.UI.Text;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Talvora.Engine.Desktop.Rendering;
+
+/// <summary>
+/// Draws the element tree of an engine loop into the current render target: pictures (simple,
+/// nine-slice, filled) and texts, in draw order, with the canvas groups' alpha and the rect masks'
+/// clipping, scaled from the reference canvas to the target with letterboxing.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private readonly GraphicsDevice _device;
+    private readonly QuadBatch _batch;
+    private readonly TextureCache _textures;
+    private readonly FontTextService? _text;
+    private readonly VertexPositionColorTexture[] _fan = new VertexPositionColorTexture[16];
+    private Matrix3x2[] _matrices = new Matrix3x2[32];
+    private float[] _alphas = new float[32];
+    private Rectangle[] _clips = new Rectangle[32];
+    private bool[] _clipped = new bool[32];
+    private int _depth;
+    private Matrix3x2 _canvasToWindow;
+
+    /// <param name="text">The service whose fonts draw the texts; without one, texts are not drawn.</param>
+    public SceneRenderer(GraphicsDevice device, FontTextService? text)
+    {
+        _device = device;
+        _batch = new QuadBatch(device);
+        _textures = new TextureCache(device);
+        _text = text;
+    }
+
+    /// <summary>Colour of the bars around the canvas and behind it.</summary>
+    public EngineColor ClearColor { get; set; } = EngineColor.black;
+
+    /// <summary>Draw calls of the last frame.</summary>
+    public int DrawCalls => _batch.DrawCalls;
+
+    public int TextureCount => _textures.Count;
+
+    /// <summary>Draws every open scene into a target of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    public void Draw(EngineLoop loop, int width, int height)
+    {
+        _textures.ReleasePending();
+        _device.Clear(ToXna(ClearColor));
+        var viewport = CanvasViewport.For(width, height);
+        _canvasToWindow = viewport.CanvasToWindow;
+        _batch.Begin(width, height);
+        _depth = 0;
+        _clips[0] = new Rectangle(0, 0, width, height);
+        var visitor = new Visitor(this);
+        loop.VisitDrawOrder(ref visitor);
+        _batch.End();
+    }
+
+    /// <summary>Renders one frame off screen and writes it as a PNG.</summary>
+    public void SavePng(EngineLoop loop, int width, int height, string path)
+    {
+        using var target = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None);
+        var previous = _device.GetRenderTargets();
+        _device.SetRenderTarget(target);
+        try
+        {
+            Draw(loop, width, height);
+        }
+        finally
+        {
+            _device.SetRenderTargets(previous);
+        }
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+            Directory.CreateDirectory(folder);
+        var temporary = path + ".tmp";
+        using (var stream = File.Create(temporary))
+            target.SaveAsPng(stream, width, height);
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    private bool Enter(GameObject element)
+    {
+        var depth = ++_depth;
+        EnsureCapacity(depth + 1);
+        var transform = element.transform;
+        var parentMatrix = depth == 1 ? _canvasToWindow : _matrices[depth - 1];
+        var matrix = transform.localToParentMatrix * parentMatrix;
+        _matrices[depth] = matrix;
+        var alpha = depth == 1 ? 1f : _alphas[depth - 1];
+        _clips[depth] = _clips[depth - 1];
+        _clipped[depth] = false;
+
+        RectMask? mask = null;
+        var components = element.components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is CanvasGroup { enabled: true } group)
+                alpha = group.ignoreParentGroups ? group.alpha : alpha * group.alpha;
+        }
+        _alphas[depth] = alpha;
+        if (alpha <= 0)
+            return false;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Image { enabled: true } image:
+                    DrawImage(image, matrix, alpha);
+                    break;
+                case EngineText { enabled: true } text:
+                    DrawText(text, matrix, alpha);
+                    break;
+                case RectMask { enabled: true } rectMask:
+                    mask = rectMask;
+                    break;
+            }
+        }
+        if (mask is not null)
+        {
+            var clip = Rectangle.Intersect(_clips[depth - 1], WindowBounds(transform.rect, matrix));
+            _clips[depth] = clip;
+            _clipped[depth] = true;
+            _batch.Scissor = clip;
+            if (clip.Width <= 0 || clip.Height <= 0)
+                return false;
+        }
+        return true;
+    }
+
+    private void Exit(GameObject element)
+    {
+        if (_clipped[_depth])
+            _batch.Scissor = _clips[_depth - 1];
+        _depth--;
+    }
+
+    private void EnsureCapacity(int size)
+    {
+        if (size < _matrices.Length)
+            return;
+        Array.Resize(ref _matrices, size * 2);
+        Array.Resize(ref _alphas, size * 2);
+        Array.Resize(ref _clips, size * 2);
+        Array.Resize(ref _clipped, size * 2);
+    }
+
+    private void DrawImage(Image image, Matrix3x2 matrix, float alpha)
+    {
+        var color = image.color;
+        color = color.WithAlpha(color.a * alpha);
+        if (color.a <= 0)
+            return;
+        var texture = _textures.White;
+        var sprite = image.sprite;
+        if (sprite is not null)
+        {
+            var uploaded = _textures.Get(sprite);
+            if (uploaded is null)
+                return;
+            texture = uploaded;
+        }
+        var xna = Premultiplied(color);
+        var r = image.GetDrawRect();
+        if (r.width <= 0 || r.height <= 0)
+            return;
+        switch (image.type)
+        {
+            case ImageType.Sliced when sprite is not null && !sprite.Border.IsEmpty:
+                DrawSliced(texture, sprite.Width, sprite.Height, sprite.Border, r, matrix, xna);
+                break;
+            case ImageType.Filled when image.fillMethod == FillMethod.Radial360:
+                DrawRadial(texture, r, matrix, xna, image.fillAmount, image.fillOrigin, image.fillClockwise);
+                break;
+            case ImageType.Filled:
+                DrawLinearFill(texture, r, matrix, xna, image.fillMethod, image.fillOrigin, image.fillAmount);
+                break;
+            default:
+                Quad(texture, r.xMin, r.yMin, r.xMax, r.yMax, 0, 0, 1, 1, matrix, xna);
+                break;
+        }
+    }
+
+    /// <summary>A local rectangle (y up) with texture coordinates (v down) through the matrix.</summary>
+    private void Quad(SpriteRegion texture, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, Matrix3x2 m, XnaColor color)
+    {
+        if (x1 <= x0 || y1 <= y0)
+            return;
+        _batch.Quad(texture.Texture,
+            ToXna(Vector2.Transform(new Vector2(x0, y1), m)),
+            ToXna(Vector2.Transform(new Vector2(x1, y1), m)),
+            ToXna(Vector2.Transform(new Vector2(x0, y0), m)),
+            ToXna(Vector2.Transform(new Vector2(x1, y0), m)),
+            texture.Map(u0, v0), texture.Map(u1, v1), color);
+    }
+
+    private void DrawSliced(SpriteRegion texture, int width, int height, Graphics.BorderInsets border, Rect r, Matrix3x2 m, XnaColor color)
+    {
+        // Corners keep their pixel size unless the rectangle is too small for them, then they shrink together.
+        float left = border.Left, right = border.Right, bottom = border.Bottom, top = border.Top;
+        var fitX = left + right > r.width ? r.width / (left + right) : 1f;
+        var fitY = bottom + top > r.height ? r.height / (bottom + top) : 1f;
+        Span<float> xs = [r.xMin, r.xMin + left * fitX, r.xMax - right * fitX, r.xMax];
+        Span<float> ys = [r.yMin, r.yMin + bottom * fitY, r.yMax - top * fitY, r.yMax];
+        Span<float> us = [0, border.Left / (float)width, 1 - border.Right / (float)width, 1];
+        Span<float> vs = [1, 1 - border.Bottom / (float)height, border.Top / (float)height, 0];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+                Quad(texture, xs[column], ys[row], xs[column + 1], ys[row + 1], us[column], vs[row + 1], us[column + 1], vs[row], m, color);
+        }
+    }
+
+    private void DrawLinearFill(SpriteRegion texture, Rect r, Matrix3x2 m, XnaColor color, FillMethod method, int origin, float amount)
+    {
+        if (amount <= 0)
+            return;
+        float x0 = r.xMin, x1 = r.xMax, y0 = r.yMin, y1 = r.yMax, u0 = 0, u1 = 1, v0 = 0, v1 = 1;
+        if (method == FillMethod.Horizontal)
+        {
+            if (origin == 1)
+            {
+                x0 = r.xMax - r.width * amount;
+                u0 = 1 - amount;
+            }
+            else
+            {
+                x1 = r.xMin + r.width * amount;
+                u1 = amount;
+            }
+        }
+        else if (origin == 1)
+        {
+            y0 = r.yMax - r.height * amount;
+            v1 = amount;
+        }
+        else
+        {
+            y1 = r.yMin + r.height * amount;
+            v0 = 1 - amount;
+        }
+        Quad(texture, x0, y0, x1, y1, u0, v0, u1, v1, m, color);
+    }
+
+    private void DrawRadial(SpriteRegion texture, Rect r, Matrix3x2 m, XnaColor color, float amount, int origin, bool clockwise)
+    {
+        if (amount <= 0)
+            return;
+        if (amount >= 1)
+        {
+            Quad(texture, r.xMin, r.yMin, r.xMax, r.yMax, 0, 0, 1, 1, m, color);
+            return;
+        }
+        var center = r.center;
+        var half = r.size / 2;
+        // Start edge: bottom, right, top, left; angles counter-clockwise from +x.
+        var start = (origin & 3) switch { 1 => 0f, 2 => MathF.PI / 2, 3 => MathF.PI, _ => -MathF.PI / 2 };
+        var sweep = MathF.Tau * amount * (clockwise ? -1 : 1);
+        Span<float> angles = stackalloc float[8];
+        var count = 0;
+        angles[count++] = 0;
+        var corner = MathF.Atan2(half.Y, half.X);
+        Span<float> corners = [corner, MathF.PI - corner, MathF.PI + corner, MathF.Tau - corner];
+        foreach (var c in corners)
+        {
+            // The corner's offset along the sweep direction, in (0, |sweep|).
+            var offset = clockwise ? start - c : c - start;
+            offset = ((offset % MathF.Tau) + MathF.Tau) % MathF.Tau;
+            if (offset > 0 && offset < MathF.Abs(sweep))
+                angles[count++] = offset;
+        }
+        angles[count++] = MathF.Abs(sweep);
+        angles[..count].Sort();
+        _fan[0] = Vertex(center, r, m, color, texture);
+        for (var i = 0; i < count; i++)
+        {
+            var angle = start + (clockwise ? -angles[i] : angles[i]);
+            var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            var reach = MathF.Min(
+                MathF.Abs(direction.X) > 1e-6f ? half.X / MathF.Abs(direction.X) : float.MaxValue,
+                MathF.Abs(direction.Y) > 1e-6f ? half.Y / MathF.Abs(direction.Y) : float.MaxValue);
+            _fan[i + 1] = Vertex(center + direction * reach, r, m, color, texture);
+        }
+        _batch.Fan(texture.Texture, _fan.AsSpan(0, count + 1));
+    }
+
+    private static VertexPositionColorTexture Vertex(Vector2 local, Rect r, Matrix3x2 m, XnaColor color, SpriteRegion texture)
+    {
+        var window = Vector2.Transform(local, m);
+        var uv = texture.Map((local.X - r.xMin) / r.width, 1 - (local.Y - r.yMin) / r.height);
+        return new VertexPositionColorTexture(new Microsoft.Xna.Framework.Vector3(window.X, window.Y, 0), color, uv);
+    }
+
+    private void DrawText(EngineText text, Matrix3x2 m, float alpha)
+    {
+        if (_text is null || text.text.Length == 0)
+            return;
+        var layout = text.GetLayout();
+        if (layout.Glyphs.Count == 0)
+            return;
+        var r = text.rectTransform.rect;
+        var scaleX = new Vector2(m.M11, m.M12).Length();
+        var scaleY = new Vector2(m.M21, m.M22).Length();
+        if (scaleY <= 0)
+            return;
+        var rotation = MathF.Atan2(m.M12, m.M11);
+        // Glyphs are made at a whole pixel size near the drawn size, so text is crisp at every window size.
+        var exact = text.fontSize * scaleY;
+        var pixelSize = MathF.Max(1, MathF.Round(exact));
+        var residual = exact / pixelSize;
+        var scale = new XnaVector2(residual * scaleX / scaleY, residual);
+        var baseColor = text.color;
+        var baseBold = text.fontStyle is FontStyle.Bold or FontStyle.BoldItalic;
+        var metrics = layout.Metrics;
+        var underlineThickness = MathF.Max(1f / scaleY, text.fontSize / 16f);
+
+        for (var i = 0; i < layout.Glyphs.Count; i++)
+        {
+            var glyph = layout.Glyphs[i];
+            var run = layout.Runs[glyph.RunIndex];
+            // A run's own colour still fades with the component's alpha.
+            var color = run.Color ?? baseColor;
+            color = color.WithAlpha(color.a * (run.Color is null ? 1 : baseColor.a) * alpha);
+            if (color.a <= 0)
+                continue;
+            var xna = Premultiplied(color);
+            var box = glyph.Bounds;
+            var left = r.xMin + box.X;
+            var top = r.yMax - box.Top;
+            if (run.IsSprite)
+            {
+                DrawInlineSprite(run, left, top, box, text.fontSize, m, xna);
+                continue;
+            }
+            var c = run.Text[glyph.CharIndex];
+            if (c != ' ' && c != '\t' && c != '\u3000')
+            {
+                var font = _text.Family(text.font, baseBold || run.Bold).At(pixelSize).Font;
+                var position = Vector2.Transform(new Vector2(left, top), m);
+                font.DrawText(_batch, new StringSegment(run.Text, glyph.CharIndex, glyph.Length), ToXna(position), xna,
+                    rotation: rotation, scale: scale);
+            }
+            if (run.Underline)
+            {
+                var line = layout.Lines[glyph.LineIndex];
+                var y = r.yMax - (line.Baseline + metrics.Descent * 0.35f);
+                Quad(_textures.White, left, y - underlineThickness, left + box.Width, y, 0, 0, 1, 1, m, xna);
+            }
+        }
+    }
+
+    private void DrawInlineSprite(TextRun run, float left, float top, TextBox box, float fontSize, Matrix3x2 m, XnaColor color)
+    {
+        if (run.ResolvedSprite is not { } sprite || _textures.Get(sprite) is not { } texture)
+            return;
+        var height = MathF.Min(box.Height, fontSize);
+        var bottom = top - (box.Height + height) / 2;
+        Quad(texture, left, bottom, left + box.Width, bottom + height, 0, 0, 1, 1, m, color);
+    }
+
+    private static Rectangle WindowBounds(Rect local, Matrix3x2 m)
+    {
+        var a = Vector2.Transform(local.min, m);
+        var b = Vector2.Transform(local.max, m);
+        var c = Vector2.Transform(new Vector2(local.xMin, local.yMax), m);
+        var d = Vector2.Transform(new Vector2(local.xMax, local.yMin), m);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        var x0 = (int)MathF.Round(min.X);
+        var y0 = (int)MathF.Round(min.Y);
+        return new Rectangle(x0, y0, Math.Max(0, (int)MathF.Round(max.X) - x0), Math.Max(0, (int)MathF.Round(max.Y) - y0));
+    }
+
+    private static XnaVector2 ToXna(Vector2 v) => new(v.X, v.Y);
+
+    internal static XnaColor ToXna(EngineColor c) => new(c.r, c.g, c.b, c.a);
+
+    private static XnaColor Premultiplied(EngineColor c) => new(c.r * c.a, c.g * c.a, c.b * c.a, c.a);
+
+    public void Dispose()
+    {
+        _textures.Dispose();
+        _batch.Dispose();
+    }
+
+    private readonly struct Visitor(SceneRenderer renderer) : IDrawOrderVisitor
+    {
+        public bool Enter(GameObject element) => renderer.Enter(element);
+
+        public void Exit(GameObject element) => renderer.Exit(element);
+    }
+}

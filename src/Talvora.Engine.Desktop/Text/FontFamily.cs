@@ -1,0 +1,67 @@
+using FontStashSharp;
+using FontStashSharp.Interfaces;
+using FontStashSharp.Rasterizers.StbTrueTypeSharp;
+
+namespace Talvora.Engine.Desktop.Text;
+
+/// <summary>
+/// One named font of the text service: a chain of faces (the interface font first, then fonts that
+/// supply what it lacks, such as the KK symbols) in one glyph system, so a missing glyph comes from
+/// the next face. Metrics are those of the first face.
+/// </summary>
+public sealed class FontFamily : IDisposable
+{
+    private readonly Dictionary<float, SizedFont> _sizes = [];
+    private readonly IFontSource _primary;
+
+    internal FontFamily(string name, IReadOnlyList<byte[]> faces)
+    {
+        if (faces.Count == 0)
+            throw new ArgumentException($"Font '{name}' needs at least one face.", nameof(faces));
+        Name = name;
+        var loader = new RecordingLoader();
+        System = new FontSystem(new FontSystemSettings { FontLoader = loader, TextureWidth = 2048, TextureHeight = 2048 })
+        {
+            // Glyphs are placed one by one from the layout, so pair kerning would only shift them apart from their hit boxes.
+            UseKernings = false,
+        };
+        foreach (var face in faces)
+        {
+            if (Engine.Graphics.FontAsset.DetectFormat(face) is null)
+                throw new ArgumentException($"A face of font '{name}' is neither a single TrueType nor an OpenType file (collections do not load).");
+            System.AddFont(face);
+        }
+        _primary = loader.First ?? throw new InvalidOperationException($"Font '{name}' loaded no face.");
+    }
+
+    public string Name { get; }
+
+    internal FontSystem System { get; }
+
+    internal SizedFont At(float size)
+    {
+        if (!_sizes.TryGetValue(size, out var font))
+        {
+            _primary.GetMetricsForSize(size, out var ascent, out var descent, out var lineHeight);
+            font = new SizedFont(System.GetFont(size), ascent, Math.Abs(descent), lineHeight);
+            _sizes[size] = font;
+        }
+        return font;
+    }
+
+    public void Dispose() => System.Dispose();
+
+    private sealed class RecordingLoader : IFontLoader
+    {
+        private readonly StbTrueTypeSharpLoader _inner = new(new StbTrueTypeSharpSettings());
+
+        public IFontSource? First { get; private set; }
+
+        public IFontSource Load(byte[] data)
+        {
+            var source = _inner.Load(data);
+            First ??= source;
+            return source;
+        }
+    }
+}

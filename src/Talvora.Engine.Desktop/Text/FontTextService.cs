@@ -1,0 +1,104 @@
+using Microsoft.Extensions.Logging;
+using Talvora.Engine.Diagnostics;
+using Talvora.Engine.Graphics;
+using Talvora.Engine.Texts;
+
+namespace Talvora.Engine.Desktop.Text;
+
+/// <summary>
+/// The text service on real fonts: measures with the glyph advances of FontStashSharp and lays out
+/// with the engine's line breaker. It needs no graphics device, so the headless host and the window
+/// measure alike; the renderer draws each glyph where this layout put it. A font name the service
+/// does not know falls back to the default family (the first added). Used from one thread.
+/// </summary>
+public sealed class FontTextService : ITextService, IDisposable
+{
+    private static readonly ILogger Log = EngineLog.For<FontTextService>();
+
+    private readonly Dictionary<string, FontFamily> _families = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, FontFamily> _bold = new(StringComparer.OrdinalIgnoreCase);
+    private readonly HashSet<string> _unknownReported = new(StringComparer.OrdinalIgnoreCase);
+    private FontFamily? _default;
+
+    public IReadOnlyCollection<string> FamilyNames => _families.Keys;
+
+    /// <summary>
+    /// Adds a family under <paramref name="name"/>: the faces in fallback order (for example the
+    /// interface font, then a phonetic font), and optionally the faces for bold runs.
+    /// </summary>
+    public FontFamily AddFamily(string name, IReadOnlyList<ReadOnlyMemory<byte>> faces, IReadOnlyList<ReadOnlyMemory<byte>>? boldFaces = null)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        var family = new FontFamily(name, faces.Select(f => f.ToArray()).ToList());
+        if (_families.Remove(name, out var old))
+            old.Dispose();
+        _families[name] = family;
+        _default ??= family;
+        if (boldFaces is { Count: > 0 })
+            _bold[name] = new FontFamily(name + " bold", boldFaces.Select(f => f.ToArray()).ToList());
+        return family;
+    }
+
+    /// <summary>Adds a family from bundle fonts, in fallback order.</summary>
+    public FontFamily AddFamily(string name, params FontAsset[] faces) => AddFamily(name, faces.Select(f => f.Data).ToList());
+
+    /// <summary>Makes a registered family the one used for "" and unknown names.</summary>
+    public void SetDefault(string name) =>
+        _default = _families.TryGetValue(name, out var family) ? family : throw new ArgumentException($"No font family '{name}' is registered.", nameof(name));
+
+    public FontMetrics GetMetrics(string fontName, float fontSize)
+    {
+        var font = Sized(new TextStyle(fontName, fontSize));
+        return new FontMetrics(font.LineHeight, font.Ascent, font.Descent);
+    }
+
+    public float MeasureWidth(ReadOnlySpan<char> text, TextStyle style)
+    {
+        var font = Sized(style);
+        var width = 0f;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var codepoint = CodepointAt(text, ref i);
+            width += font.Advance(codepoint);
+        }
+        return width;
+    }
+
+    public TextLayout Layout(TextLayoutRequest request) => TextLayoutEngine.Layout(request, this);
+
+    internal SizedFont Sized(TextStyle style) => Family(style.FontName, style.Bold).At(MathF.Max(1, style.FontSize));
+
+    internal FontFamily Family(string name, bool bold)
+    {
+        if (bold && _bold.TryGetValue(name.Length == 0 ? _default?.Name ?? "" : name, out var boldFamily))
+            return boldFamily;
+        if (name.Length > 0 && _families.TryGetValue(name, out var family))
+            return family;
+        if (_default is null)
+            throw new InvalidOperationException("The text service has no font: add a family before measuring text.");
+        if (name.Length > 0 && _unknownReported.Add(name))
+            Log.LogWarning("Font {Font} is not registered; using {Default}", name, _default.Name);
+        return _default;
+    }
+
+    /// <summary>The codepoint at <paramref name="i"/>, moving past a surrogate pair; a lone surrogate reads as U+FFFD.</summary>
+    internal static int CodepointAt(ReadOnlySpan<char> text, ref int i)
+    {
+        var c = text[i];
+        if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+        {
+            i++;
+            return char.ConvertToUtf32(c, text[i]);
+        }
+        return char.IsSurrogate(c) ? 0xFFFD : c;
+    }
+
+    public void Dispose()
+    {
+        foreach (var family in _families.Values.Concat(_bold.Values))
+            family.Dispose();
+        _families.Clear();
+        _bold.Clear();
+        _default = null;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Talvora.Engine.Layout;
+
+/// <summary>What a layout check may ask about assets without loading them (the content build answers from its plan).</summary>
+public interface ILayoutAssetCatalog
+{
+    bool HasBundle(string bundle);
+
+    /// <summary>Whether the bundle holds an asset of that name (any letter case) that loads as <paramref name="type"/>.</summary>
+    bool HasAsset(string bundle, string name, Type type);
+}

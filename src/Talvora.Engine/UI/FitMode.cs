@@ -1,0 +1,8 @@
+namespace Talvora.Engine.UI;
+
+public enum FitMode
+{
+    Unconstrained,
+    MinSize,
+    PreferredSize,
+}

@@ -1,0 +1,9 @@
+namespace Talvora.Engine.UI;
+
+public enum FontStyle
+{
+    Normal,
+    Bold,
+    Italic,
+    BoldItalic,
+}
