@@ -18,7 +18,7 @@ interview | n. | 面試；訪談 | 畢業典禮；考試；會議 | I have a job
 supervisor | n. | 主管 | 實習生；顧客；廚師 | Ask your supervisor if you have a problem. | 有問題就問你的主管。
 hire | v. | 雇用 | 解雇；辭職；退休 | The hotel will hire ten new workers this summer. | 這家飯店今年夏天會雇用十名新員工。 | The bakery needs more help, so it will ____ two new bakers. | fire；quit；retire
 quit | v. | 辭職；放棄 | 升遷；應徵；加班 | He quit his job to go back to school. | 他辭掉工作回學校念書。 | She didn't like her long hours, so she decided to ____ her job. | hire；apply；train
-apply | v. | 申請；應徵 | 辭職；雇用；加班 | I want to apply for a part-time job. | 我想應徵一份兼職工作。 | You can ____ for the job on the company's website. | hire；quit；repair
+apply | v. | 應徵；申請 | 辭職；雇用；加班 | I want to apply for a part-time job. | 我想應徵一份兼職工作。 | You can ____ for the job on the company's website. | hire；quit；repair
 train | v. | 訓練；培訓 | 面試；雇用；退休 | The manager trains new workers for two weeks. | 經理會培訓新員工兩週。 | Our supervisor will ____ you to use the cash register. | quit；apply；retire
 reliable | adj. | 可靠的；可信賴的 | 懶惰的；粗心的；害羞的 | Our new cook is reliable; he never misses a day of work. | 我們的新廚師很可靠，他從來沒缺勤過一天。 | A good worker is ____ and always finishes the job on time. | lazy；careless；rude
 punctual | adj. | 準時的 | 遲到的；忙碌的；緊張的 | Please be punctual. The meeting starts at nine. | 請準時，會議九點開始。 | He is always ____; he has never been late for work. | lazy；careless；rude
@@ -63,7 +63,7 @@ service | n. | 服務 | 產品；價格；廣告 | The service at this restauran
 size | n. | 尺寸；大小 | 顏色；價格；材質 | Do you have this shirt in a smaller size? | 這件襯衫有小一點的尺寸嗎？
 polite | adj. | 有禮貌的 | 粗魯的；懶惰的；吵鬧的 | A good clerk is always polite to customers. | 好的店員對顧客總是很有禮貌。 | Always say "please" and "thank you." Be ____ to every customer. | rude；lazy；noisy
 helpful | adj. | 樂於幫忙的；有幫助的 | 粗魯的；懶惰的；害羞的 | The clerk was very helpful and found my size for me. | 那位店員很熱心，幫我找到了我的尺寸。 | The clerk showed me where the shoes were and found my size. She was very ____. | rude；lazy；noisy
-available | adj. | 有空的；可取得的 | 壞掉的；昂貴的；客滿的 | Is this jacket available in blue? | 這件夾克有藍色的嗎？
+available | adj. | 有貨的；可取得的；有空的 | 壞掉的；昂貴的；客滿的 | Is this jacket available in blue? | 這件夾克有藍色的嗎？
 wrap | v. | 包裝 | 退還；打折；試穿 | Could you wrap this gift, please? | 可以請你幫我包裝這份禮物嗎？ | It's a birthday present. Could you ____ it in nice paper? | return；refund；complain
 return | v. | 退還；歸還 | 購買；包裝；借出 | You can return it within seven days. | 您可以在七天內退貨。 | These pants are too small. I want to ____ them. | wrap；deliver；greet
 deliver | v. | 遞送；運送 | 退還；包裝；訂購 | We deliver pizza to your home for free. | 我們免費外送披薩到府。 | The store will ____ the new sofa to your house on Friday. | greet；wrap；complain
@@ -110,9 +110,9 @@ stove | n. | 爐子 | 烤箱；水槽；冰箱 | Don't leave the stove on when y
 knife | n. | 刀子 | 叉子；湯匙；筷子 | Be careful. This knife is very sharp. | 小心，這把刀很利。 | Cut the onions with a sharp ____. | spoon；menu；bowl
 reservation | n. | 訂位；預約 | 帳單；菜單；小費 | I'd like to make a reservation for four people. | 我想訂四個人的位子。
 order | v. | 點（餐）；訂購 | 烹調；付錢；端上 | Are you ready to order? | 您準備好點餐了嗎？ | I'm very hungry. Let's ____ the seafood fried rice. | bake；cut；serve
-serve | v. | 端上；供應 | 點（餐）；烘烤；清洗 | This restaurant serves breakfast all day. | 這家餐廳整天都供應早餐。 | This noodle shop will ____ hot food until midnight. | order；taste；wash
+serve | v. | 供應；端上 | 點（餐）；烘烤；清洗 | This restaurant serves breakfast all day. | 這家餐廳整天都供應早餐。 | This noodle shop will ____ hot food until midnight. | order；taste；wash
 boil | v. | 煮沸；水煮 | 油炸；烘烤；冷凍 | Boil the water before you make tea. | 泡茶前先把水煮開。 | Please ____ the eggs in hot water for ten minutes. | fry；bake；cut
-fry | v. | 油炸；煎 | 水煮；蒸；切 | My dad likes to fry fish for dinner. | 我爸爸晚餐喜歡煎魚。
+fry | v. | 煎；油炸 | 水煮；蒸；切 | My dad likes to fry fish for dinner. | 我爸爸晚餐喜歡煎魚。
 taste | v. | 嘗起來；品嘗 | 聞起來；看起來；聽起來 | This soup tastes too salty. | 這碗湯嘗起來太鹹了。 | Can I ____ the soup before you add more salt? | fry；bake；wrap
 fresh | adj. | 新鮮的 | 冷凍的；過期的；乾燥的 | We only use fresh fish. | 我們只用新鮮的魚。 | These vegetables came from the farm this morning. They are very ____. | salty；sharp；frozen
 spicy | adj. | 辣的 | 甜的；酸的；苦的 | Is this curry too spicy for you? | 這個咖哩對你來說會太辣嗎？ | This hot pot has lots of chili peppers. It's very ____. | sweet；raw；frozen
