@@ -106,4 +106,19 @@ public class LayoutGroupTests
         // Inner width 600 - 30 = 570; a 200-wide row starts 185 in from the left padding.
         Assert.Equal(10 + 185, RowRect(group, 0).x);
     }
+
+    [Fact]
+    public void ChildWiderThanTheGroupKeepsItsMinimumWidth()
+    {
+        var (_, group) = Column(1);
+        group.childControlWidth = true;
+        group.childForceExpandWidth = true;
+        var wide = group.transform.GetChild(0).gameObject.AddComponent<LayoutElement>();
+        wide.minWidth = 710;
+
+        LayoutRebuilder.ForceRebuildLayoutImmediate(group.rectTransform);
+
+        Assert.Equal(710, group.transform.GetChild(0).rect.width);
+        Assert.Equal(10 + 710 + 20, group.minWidth);
+    }
 }
