@@ -160,8 +160,14 @@ public sealed class BundleCacheRequest : IFrameWait, IDisposable
             }
         }
 
-        _chain = Task.Run(RunAsync);
+        // A held entry of modest size is checked right here: reading and hashing a few megabytes
+        // costs less than waiting for a pool thread, and the answer is there in the same frame.
+        // Anything else (large entries, downloads) runs in the background.
+        var held = new FileInfo(_paths.Bundle);
+        _chain = held.Exists && held.Length <= InlineCheckLimit ? RunAsync() : Task.Run(RunAsync);
     }
+
+    private const long InlineCheckLimit = 8 * 1024 * 1024;
 
     private bool Advance()
     {
