@@ -200,7 +200,7 @@ public sealed class HttpTransfer : IFrameWait, IDisposable
         if (!Uri.TryCreate(Url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
             // A bad address from a catalogue fails the transfer rather than the frame.
-            _finished = new Outcome(TransferResult.ConnectionError, 0, $"Invalid URL: {Url}", [], Outcome.NoHeaders);
+            _finished = new Outcome(TransferResult.ConnectionError, 0, $"Invalid URL: {UrlForLog}", [], Outcome.NoHeaders);
             _worker = Task.CompletedTask;
             return this;
         }
@@ -248,7 +248,10 @@ public sealed class HttpTransfer : IFrameWait, IDisposable
         return _worker.Wait(timeout) && IsDone;
     }
 
-    public override string ToString() => $"{Method} {Url} ({Result})";
+    public override string ToString() => $"{Method} {UrlForLog} ({Result})";
+
+    /// <summary>The address without its query: queries may carry key texts that must not reach a log.</summary>
+    public string UrlForLog => Url.IndexOf('?') is var query and >= 0 ? Url[..query] + "?…" : Url;
 
     private Outcome? Poll()
     {
@@ -286,7 +289,7 @@ public sealed class HttpTransfer : IFrameWait, IDisposable
         }
         catch (Exception exception)
         {
-            Log.LogError(exception, "Transfer {Method} {Url} failed unexpectedly", Method, Url);
+            Log.LogError(exception, "Transfer {Method} {Url} failed unexpectedly", Method, UrlForLog);
             outcome = Outcome.Failed(TransferResult.ConnectionError, exception.Message);
         }
 
