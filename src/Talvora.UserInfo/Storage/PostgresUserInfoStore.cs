@@ -40,7 +40,7 @@ public sealed class PostgresUserInfoStore : SqlUserInfoStore
             $"INSERT INTO game_volumes (uid, code, record, completion, stars, updated) SELECT v.uid, v.code, v.record, v.completion, v.stars, {now} " +
             "FROM unnest($1::TEXT[], $2::TEXT[], $3::TEXT[], $4::TEXT[], $5::INTEGER[]) AS v(uid, code, record, completion, stars) " +
             "ON CONFLICT (uid, code) DO UPDATE SET record = excluded.record, completion = excluded.completion, " +
-            $"stars = excluded.stars, updated = excluded.updated WHERE {CoversStoredCompletion} RETURNING uid";
+            $"stars = excluded.stars, updated = excluded.updated WHERE {CoveringCondition} RETURNING uid";
         _recountUsers =
             $"UPDATE users SET stars = t.total, stars_reached_at = {now} " +
             "FROM (SELECT u.uid, (SELECT COALESCE(SUM(g.stars), 0) FROM game_volumes g WHERE g.uid = u.uid) AS total " +
@@ -83,7 +83,7 @@ public sealed class PostgresUserInfoStore : SqlUserInfoStore
             item.Stored = stored.Contains(item.Uid);
     }
 
-    private static NpgsqlBatchCommand Statement(string sql, params object[] values)
+    private static NpgsqlBatchCommand Statement(string sql, params Array[] values)
     {
         var statement = new NpgsqlBatchCommand(sql);
         foreach (var value in values)
@@ -92,6 +92,15 @@ public sealed class PostgresUserInfoStore : SqlUserInfoStore
     }
 
     protected override string NowSql => "(EXTRACT(EPOCH FROM clock_timestamp()) * 1000000)::BIGINT";
+
+    // Records are large JSON text: lz4 compresses them several times faster than the default
+    // pglz at a similar size. A server built without lz4 keeps pglz.
+    protected override string EngineMigration(int version) => version switch
+    {
+        2 => "DO $$ BEGIN ALTER TABLE game_volumes ALTER COLUMN record SET COMPRESSION lz4; " +
+             "EXCEPTION WHEN feature_not_supported THEN NULL; END $$",
+        _ => "",
+    };
 
     protected override string CoversStoredCompletion =>
         "NOT EXISTS (SELECT 1 FROM jsonb_array_elements(game_volumes.completion::jsonb) s WHERE NOT EXISTS (" +

@@ -15,7 +15,7 @@ public abstract class SqlUserInfoStore : IUserInfoStore
     protected const int MaxVolumeBatch = 64;
     protected const string RankOrder = "ORDER BY stars DESC, stars_reached_at ASC, uid ASC";
 
-    /// <summary>Schema steps, applied in order, each once.</summary>
+    /// <summary>Schema steps, applied in order, each once; "" is a step <see cref="EngineMigration"/> supplies.</summary>
     protected static readonly string[] Migrations =
     [
         """
@@ -41,7 +41,12 @@ public abstract class SqlUserInfoStore : IUserInfoStore
             PRIMARY KEY (uid, code)
         );
         """,
+        // Engine-specific: how volume records are stored.
+        "",
     ];
+
+    /// <summary>The SQL of a migration step that differs between engines (an empty step in <see cref="Migrations"/>); "" for none.</summary>
+    protected virtual string EngineMigration(int version) => "";
 
     private readonly string _upsertUser;
     private readonly string _upsertUserAndReadVolume;
@@ -74,7 +79,7 @@ public abstract class SqlUserInfoStore : IUserInfoStore
         // One statement batch: lock the user, store the volume only where it keeps every stored
         // star, recount. A stale upload stores nothing here and takes the merging path instead.
         _storeCoveringVolumeAndRecount =
-            _upsertUser + ";\n" + storeVolume + $" WHERE {CoversStoredCompletion} RETURNING stars;\n" + recount;
+            _upsertUser + ";\n" + storeVolume + $" WHERE {CoveringCondition} RETURNING stars;\n" + recount;
         _updateIdentity =
             "UPDATE users SET fbid = CASE WHEN @fbid <> '' THEN @fbid ELSE fbid END, " +
             "name = CASE WHEN @name <> '' THEN @name ELSE name END " +
@@ -89,6 +94,9 @@ public abstract class SqlUserInfoStore : IUserInfoStore
     /// covers the stored <c>game_volumes.completion</c> (see <see cref="ProgressMerge.CompletionSummary"/>).
     /// </summary>
     protected abstract string CoversStoredCompletion { get; }
+
+    /// <summary>The upload keeps every stored star; an unchanged summary is the common case and the cheapest test.</summary>
+    protected string CoveringCondition => $"(excluded.completion = game_volumes.completion OR {CoversStoredCompletion})";
 
     /// <summary>Runs one batch of statements atomically and answers what <paramref name="work"/> answers.</summary>
     protected abstract Task<T> AtomicAsync<T>(Func<DbConnection, DbTransaction?, Task<T>> work, CancellationToken cancellationToken);
@@ -135,8 +143,10 @@ public abstract class SqlUserInfoStore : IUserInfoStore
             }
             for (var version = (int)applied + 1; version <= Migrations.Length; version++)
             {
-                await using (var step = Command(connection, transaction, Migrations[version - 1]))
+                var sql = Migrations[version - 1].Length > 0 ? Migrations[version - 1] : EngineMigration(version);
+                if (sql.Length > 0)
                 {
+                    await using var step = Command(connection, transaction, sql);
                     await step.ExecuteNonQueryAsync(cancellationToken);
                 }
                 await using var mark = Command(connection, transaction,
