@@ -185,6 +185,9 @@ public abstract class SqlUserInfoStore : IUserInfoStore
                 await StoreVolumeAsync(connection, transaction, profile.Uid, profile.Email, volume, cancellationToken);
         }, cancellationToken);
 
+    /// <summary>How many uploads this instance committed in shared batches.</summary>
+    internal long BatchedUploads => _batcher.BatchedUploads;
+
     public Task StoreVolumeAsync(string uid, string email, GameVolume volume, CancellationToken cancellationToken) =>
         _batcher.StoreAsync(new PendingVolume(uid, email, volume), cancellationToken);
 

@@ -16,6 +16,7 @@ internal sealed class VolumeBatcher : IAsyncDisposable
     private readonly int _maxBatch;
     private readonly bool _oneUploadPerUser;
     private readonly Task[] _writers;
+    private long _batchedUploads;
 
     /// <param name="storeBatch">Writes a batch in one transaction and marks what it stored; throws to fail the whole batch.</param>
     /// <param name="storeOne">Writes one upload in its own transaction.</param>
@@ -29,6 +30,9 @@ internal sealed class VolumeBatcher : IAsyncDisposable
         _oneUploadPerUser = oneUploadPerUser;
         _writers = [.. Enumerable.Range(0, writers).Select(_ => Task.Run(WriteLoopAsync))];
     }
+
+    /// <summary>How many uploads were committed as part of a batch of several.</summary>
+    public long BatchedUploads => Interlocked.Read(ref _batchedUploads);
 
     /// <summary>Queues the upload and completes when it is committed.</summary>
     public Task StoreAsync(PendingVolume item, CancellationToken cancellationToken)
@@ -83,7 +87,10 @@ internal sealed class VolumeBatcher : IAsyncDisposable
                 foreach (var item in batch)
                 {
                     if (item.Stored)
+                    {
+                        Interlocked.Increment(ref _batchedUploads);
                         item.Succeed();
+                    }
                     else
                         alone.Add(item);
                 }
