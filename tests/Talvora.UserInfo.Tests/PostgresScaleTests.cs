@@ -24,9 +24,9 @@ public sealed class PostgresScaleTests : IAsyncLifetime
     {
         var (schema, connectionString) = await PostgresTestServer.CreateSchemaAsync();
         _schema = schema;
-        var spec = StoreSpec.Postgres(connectionString);
+        var storeSpec = StoreSpec.Postgres(connectionString);
         // Both start at once on an empty schema: the migration must run exactly once.
-        _services.AddRange(await Task.WhenAll(TestService.StartAsync(spec), TestService.StartAsync(spec)));
+        _services.AddRange(await Task.WhenAll(TestService.StartAsync(storeSpec), TestService.StartAsync(storeSpec)));
         Assert.NotEqual(_services[0].Host.Address.Port, _services[1].Host.Address.Port);
 
         // Every user uploads four volumes, each in four steps (the last one stale), spread over

@@ -17,13 +17,13 @@ public abstract class ServiceTests : IAsyncLifetime
     protected abstract Task<StoreSpec> NewStoreAsync();
 
     /// <summary>Drops the users table under a running service, so that its next query fails.</summary>
-    protected abstract Task DropUsersTableAsync(StoreSpec spec);
+    protected abstract Task DropUsersTableAsync(StoreSpec storeSpec);
 
     protected void OnCleanup(Func<Task> cleanup) => _cleanup.Add(cleanup);
 
-    protected async Task<TestService> StartAsync(Action<UserInfoOptions>? configure = null, StoreSpec? spec = null)
+    protected async Task<TestService> StartAsync(Action<UserInfoOptions>? configure = null, StoreSpec? storeSpec = null)
     {
-        var service = await TestService.StartAsync(spec ?? await NewStoreAsync(), configure);
+        var service = await TestService.StartAsync(storeSpec ?? await NewStoreAsync(), configure);
         OnCleanup(() => service.DisposeAsync().AsTask());
         return service;
     }
@@ -309,9 +309,9 @@ public abstract class ServiceTests : IAsyncLifetime
     [StoreFact]
     public async Task ConcurrentUploadsThroughTwoStoresEndAsTheSequentialRulesGive()
     {
-        var spec = await NewStoreAsync();
-        await using var one = spec.Open();
-        await using var two = spec.Open();
+        var storeSpec = await NewStoreAsync();
+        await using var one = storeSpec.Open();
+        await using var two = storeSpec.Open();
         await Task.WhenAll(one.MigrateAsync(default), two.MigrateAsync(default));
 
         // Each user sends every volume in steps, one of them stale (fewer stars), all at once and
@@ -349,7 +349,7 @@ public abstract class ServiceTests : IAsyncLifetime
     public async Task AStoreFailureIsAnsweredWithoutAStackTraceAndLoggedWithTheRequestId()
     {
         var service = await StartAsync();
-        await DropUsersTableAsync(service.Spec);
+        await DropUsersTableAsync(service.StoreSpec);
 
         using var response = await service.Client.GetAsync("rank-top-200");
 
