@@ -12,7 +12,11 @@ using Talvora.Engine.Scenes;
 
 // Loading the sea chart's bundles: from the bundle cache against File.ReadAllBytes of the same files,
 // and downloaded over loopback against a plain HttpClient GET of the same bytes, in one run.
+// Frames are stepped back to back on a test clock (no sleep, no vsync), so a load costs what its I/O and
+// checks cost plus the polls, not whole frame times; the frame counts are printed beside the figures.
+// The machine's load average is printed too: the engine works on background threads, the limits don't.
 // Usage: dotnet run -c Release --project bench/Talvora.Game.Bench [-- iterations]
+// TALVORA_BENCH_PARTS=1 also times the pieces (cache lookups, checksums, opening, HEADs, empty frames).
 var iterations = args.Length > 0 ? int.Parse(args[0]) : 15;
 string[] keys = ["chooselesson", "chooselesson_skin", "nav", "menu.108", "108_j_1_t.108", "chart_108_j_1_t"];
 
@@ -98,6 +102,28 @@ try
                 crc.Append(stream);
             }
         });
+        var lookups = Measure(iterations, null, () =>
+        {
+            foreach (var key in keys)
+            {
+                AssetBundleLoader.bundleCache.IsCached(AssetBundleLoader.StemOf(key), AssetBundleLoader.GetAssetBundle(key, false).Version);
+            }
+        });
+        var inMemory = files.Select(File.ReadAllBytes).ToArray();
+        var hashes = Measure(iterations, null, () =>
+        {
+            foreach (var bytes in inMemory)
+            {
+                XxHash3.HashToUInt64(bytes);
+            }
+        });
+        var crcMemory = Measure(iterations, null, () =>
+        {
+            foreach (var bytes in inMemory)
+            {
+                Crc32.HashToUInt32(bytes);
+            }
+        });
         var open = Measure(iterations, null, () =>
         {
             foreach (var file in files)
@@ -135,8 +161,10 @@ try
         });
         Console.WriteLine($"parts: engine cache downloads alone {cacheOnly.Median:F2} ms, 6 HEADs {heads.Median:F2} ms");
         Console.WriteLine($"parts: crc {crcOnly.Median:F2} ms, open {open.Median:F2} ms, 650 empty frames {empty.Median:F2} ms");
+        Console.WriteLine($"parts: in memory: CRC-32 {crcMemory.Median:F2} ms, XXH3 {hashes.Median:F2} ms; 6 cache lookups {lookups.Median:F2} ms");
     }
 
+    Console.WriteLine($"load average: {(File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Trim() : "n/a")}, {Environment.ProcessorCount} processors");
     Report("Load from the cache", cached, plainRead, "File.ReadAllBytes", 2.0, cachedFrames / (double)iterations);
     Report("Load downloading", download, plainGet, "HttpClient GET", 1.5, downloadFrames / (double)iterations);
     Reachability.Override = null;

@@ -17,6 +17,10 @@ internal static class BenchmarkDriver
 {
     private const string PostgresVariable = "TALVORA_TEST_POSTGRES";
 
+    // Under 32 clients the JIT needs several seconds to leave its instrumented tier (which costs
+    // the service more than its own work); the upload runs are measured once it has settled.
+    private static readonly string[] SteadyState = ["--warmup", "8"];
+
     public static async Task<int> RunAsync(string[] args)
     {
         var seconds = args.Length > 0 ? args[0] : "10";
@@ -29,10 +33,10 @@ internal static class BenchmarkDriver
         {
             var (empty, emptyUrl) = await EmptyEndpoint.StartAsync();
             await using (empty)
-                rows.Add(("empty Kestrel endpoint (PUT, 200)", await LoadAsync(emptyUrl, "empty", 32, seconds)));
+                rows.Add(("empty Kestrel endpoint (PUT, 200)", await LoadAsync(emptyUrl, "empty", 32, seconds, SteadyState)));
 
             await using (var sqlite = await StartServiceAsync(StoreSpec.Sqlite(Path.Combine(folder, "bench.db"))))
-                rows.Add(("update-game-volume, SQLite", await LoadAsync(sqlite.ServiceUrl, "volume", 32, seconds)));
+                rows.Add(("update-game-volume, SQLite", await LoadAsync(sqlite.ServiceUrl, "volume", 32, seconds, SteadyState)));
 
             if (string.IsNullOrEmpty(postgres))
             {
@@ -42,7 +46,7 @@ internal static class BenchmarkDriver
             {
                 var volumeSchema = await CreateSchemaAsync(postgres, schemas);
                 await using (var service = await StartServiceAsync(StoreSpec.Postgres(volumeSchema)))
-                    rows.Add(("update-game-volume, PostgreSQL", await LoadAsync(service.ServiceUrl, "volume", 32, seconds)));
+                    rows.Add(("update-game-volume, PostgreSQL", await LoadAsync(service.ServiceUrl, "volume", 32, seconds, SteadyState)));
 
                 var rankSchema = await CreateSchemaAsync(postgres, schemas);
                 await using var ranks = await StartServiceAsync(StoreSpec.Postgres(rankSchema));

@@ -35,7 +35,7 @@ internal sealed class FixtureCourseware : IDisposable
             CoursewareDirectory = Courseware,
             OutputDirectory = Output(output),
             PackagedDirectory = packaged is null ? null : Path.Combine(Folder, packaged),
-            LayoutChecker = checker ?? new JsonLayoutChecker(),
+            LayoutChecker = checker ?? new RegistryLayoutChecker(),
         };
         return ContentBuilder.Build(options);
     }

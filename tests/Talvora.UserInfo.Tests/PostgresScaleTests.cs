@@ -24,9 +24,9 @@ public sealed class PostgresScaleTests : IAsyncLifetime
     {
         var (schema, connectionString) = await PostgresTestServer.CreateSchemaAsync();
         _schema = schema;
-        var spec = StoreSpec.Postgres(connectionString);
+        var storeSpec = StoreSpec.Postgres(connectionString);
         // Both start at once on an empty schema: the migration must run exactly once.
-        _services.AddRange(await Task.WhenAll(TestService.StartAsync(spec), TestService.StartAsync(spec)));
+        _services.AddRange(await Task.WhenAll(TestService.StartAsync(storeSpec), TestService.StartAsync(storeSpec)));
         Assert.NotEqual(_services[0].Host.Address.Port, _services[1].Host.Address.Port);
 
         // Every user uploads four volumes, each in four steps (the last one stale), spread over
@@ -52,5 +52,28 @@ public sealed class PostgresScaleTests : IAsyncLifetime
         Assert.Equal(first.Select(r => r.uid), second.Select(r => r.uid));
         Assert.Equal("1", await _services[1].RankAsync(12));
         Assert.Equal("13", await _services[0].RankAsync(11));
+    }
+
+    [StoreFact]
+    public async Task AnUploadTheDatabaseRefusesFailsAloneWhileItsBatchIsStored()
+    {
+        var (schema, connectionString) = await PostgresTestServer.CreateSchemaAsync();
+        _schema = schema;
+        await using var store = StoreSpec.Postgres(connectionString).Open();
+        await store.MigrateAsync(default);
+
+        // PostgreSQL text cannot hold U+0000 (the service refuses it before; the store must not
+        // let it sink the uploads that share its batch).
+        var good = Enumerable.Range(0, 40)
+            .Select(user => store.StoreVolumeAsync($"user-{user}", "", Progress.WithStars("V1", 1 + user % 5), default)).ToList();
+        var bad = store.StoreVolumeAsync("user-bad", "", Progress.WithStars("V\0", 2), default);
+        good.AddRange(Enumerable.Range(40, 40)
+            .Select(user => store.StoreVolumeAsync($"user-{user}", "", Progress.WithStars("V1", 1 + user % 5), default)));
+
+        await Task.WhenAll(good);
+        await Assert.ThrowsAnyAsync<Npgsql.PostgresException>(() => bad);
+        for (var user = 0; user < 80; user++)
+            Assert.Equal(1 + user % 5, (await store.FindUserAsync($"user-{user}", default))!.Stars);
+        Assert.Equal(0, (await store.FindUserAsync("user-bad", default))?.Stars ?? 0);
     }
 }

@@ -12,5 +12,5 @@ public sealed class PostgresServiceTests : ServiceTests
         return StoreSpec.Postgres(connectionString);
     }
 
-    protected override Task DropUsersTableAsync(StoreSpec spec) => PostgresTestServer.ExecuteAsync("DROP TABLE users", spec.Target);
+    protected override Task DropUsersTableAsync(StoreSpec storeSpec) => PostgresTestServer.ExecuteAsync("DROP TABLE users", storeSpec.Target);
 }

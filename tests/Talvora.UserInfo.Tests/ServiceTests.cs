@@ -17,13 +17,13 @@ public abstract class ServiceTests : IAsyncLifetime
     protected abstract Task<StoreSpec> NewStoreAsync();
 
     /// <summary>Drops the users table under a running service, so that its next query fails.</summary>
-    protected abstract Task DropUsersTableAsync(StoreSpec spec);
+    protected abstract Task DropUsersTableAsync(StoreSpec storeSpec);
 
     protected void OnCleanup(Func<Task> cleanup) => _cleanup.Add(cleanup);
 
-    protected async Task<TestService> StartAsync(Action<UserInfoOptions>? configure = null, StoreSpec? spec = null)
+    protected async Task<TestService> StartAsync(Action<UserInfoOptions>? configure = null, StoreSpec? storeSpec = null)
     {
-        var service = await TestService.StartAsync(spec ?? await NewStoreAsync(), configure);
+        var service = await TestService.StartAsync(storeSpec ?? await NewStoreAsync(), configure);
         OnCleanup(() => service.DisposeAsync().AsTask());
         return service;
     }
@@ -307,10 +307,49 @@ public abstract class ServiceTests : IAsyncLifetime
     }
 
     [StoreFact]
+    public async Task ConcurrentUploadsThroughTwoStoresEndAsTheSequentialRulesGive()
+    {
+        var storeSpec = await NewStoreAsync();
+        await using var one = storeSpec.Open();
+        await using var two = storeSpec.Open();
+        await Task.WhenAll(one.MigrateAsync(default), two.MigrateAsync(default));
+
+        // Each user sends every volume in steps, one of them stale (fewer stars), all at once and
+        // through both stores, so batches hold several users and a user's uploads race each other.
+        var steps = new[] { new[] { true, false, false }, [true, true, false], [false, false, false], [true, false, true] };
+        var uploads = new List<Task>();
+        for (var user = 0; user < 20; user++)
+        {
+            for (var volume = 0; volume < 3; volume++)
+            {
+                for (var step = 0; step < steps.Length; step++)
+                {
+                    var store = (user + volume + step) % 2 == 0 ? one : two;
+                    uploads.Add(store.StoreVolumeAsync($"user-{user}", "", Progress.Volume($"V{volume}", steps[step], [step == 1]), default));
+                }
+            }
+        }
+        await Task.WhenAll(uploads);
+
+        for (var user = 0; user < 20; user++)
+        {
+            var stored = await one.FindUserAsync($"user-{user}", default);
+            // Every completed game of any step stays: three per lesson, one boss, in three volumes.
+            Assert.Equal(12, stored!.Stars);
+            for (var volume = 0; volume < 3; volume++)
+            {
+                var record = await two.FindVolumeAsync($"user-{user}", $"V{volume}", default);
+                Assert.Equal([[true, true, true], [true]], record!.gameLessons.Select(l => l.gameInfos.Select(g => g.completed).ToArray()));
+            }
+        }
+        Assert.True(((SqlUserInfoStore)one).BatchedUploads + ((SqlUserInfoStore)two).BatchedUploads > 0, "no upload went through a batch");
+    }
+
+    [StoreFact]
     public async Task AStoreFailureIsAnsweredWithoutAStackTraceAndLoggedWithTheRequestId()
     {
         var service = await StartAsync();
-        await DropUsersTableAsync(service.Spec);
+        await DropUsersTableAsync(service.StoreSpec);
 
         using var response = await service.Client.GetAsync("rank-top-200");
 

@@ -19,9 +19,9 @@ public sealed class SqliteServiceTests : ServiceTests
     protected override Task<StoreSpec> NewStoreAsync() =>
         Task.FromResult(StoreSpec.Sqlite(Path.Combine(_folder, Guid.NewGuid().ToString("N"), "userinfo.db")));
 
-    protected override async Task DropUsersTableAsync(StoreSpec spec)
+    protected override async Task DropUsersTableAsync(StoreSpec storeSpec)
     {
-        await using var connection = new SqliteConnection($"Data Source={spec.Target};Pooling=False");
+        await using var connection = new SqliteConnection($"Data Source={storeSpec.Target};Pooling=False");
         await connection.OpenAsync();
         await using var command = connection.CreateCommand();
         command.CommandText = "DROP TABLE users";

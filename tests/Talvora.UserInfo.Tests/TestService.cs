@@ -14,36 +14,36 @@ public sealed class TestService : IAsyncDisposable
 
     private IUserInfoStore? _store;
 
-    private TestService(UserInfoHost host, StoreSpec spec, CapturedLog log)
+    private TestService(UserInfoHost host, StoreSpec storeSpec, CapturedLog log)
     {
         Host = host;
-        Spec = spec;
+        StoreSpec = storeSpec;
         Log = log;
         Client = new HttpClient { BaseAddress = host.ServiceUrl };
     }
 
     public UserInfoHost Host { get; }
 
-    public StoreSpec Spec { get; }
+    public StoreSpec StoreSpec { get; }
 
     public CapturedLog Log { get; }
 
     public HttpClient Client { get; }
 
     /// <summary>A second view of the same store, to check what was stored.</summary>
-    public IUserInfoStore Store => _store ??= Spec.Open();
+    public IUserInfoStore Store => _store ??= StoreSpec.Open();
 
-    public static async Task<TestService> StartAsync(StoreSpec spec, Action<UserInfoOptions>? configure = null)
+    public static async Task<TestService> StartAsync(StoreSpec storeSpec, Action<UserInfoOptions>? configure = null)
     {
         var log = new CapturedLog();
         var options = new UserInfoOptions
         {
-            Store = spec,
+            Store = storeSpec,
             RateLimitPerSecond = 0,
             ConfigureLogging = logging => logging.AddProvider(log),
         };
         configure?.Invoke(options);
-        return new TestService(await UserInfoServer.StartAsync(options), spec, log);
+        return new TestService(await UserInfoServer.StartAsync(options), storeSpec, log);
     }
 
     public static StringContent JsonBody(string json)

@@ -31,7 +31,7 @@ D|Kate: Hi, my [W04 name] is Kate Wang. [W16 Nice to meet you].|凱特：嗨，�
 D|Ben: [W16 Nice to meet you], too. I'm Ben. Can I be your [W05 friend]?|班：我也很高興認識妳，我是班。我可以當妳的朋友嗎？
 D|Kate: Sure! [W09 Thank] you, Ben.|凱特：當然！謝謝你，班。
 D|Ben: How are you today? You look [W12 tired].|班：妳今天好嗎？妳看起來很累。
-D|Kate: I'm [W11 fine], thanks. Oh, [W10 sorry], I have to go to art class now.|凱特：我很好，謝謝。噢，抱歉，我現在得去上美術課了。
+D|Kate: I'm [W11 fine], [W09 thanks]. Oh, [W10 sorry], I have to go to art [W06 class] now.|凱特：我很好，謝謝。噢，抱歉，我現在得去上美術課了。
 D|Ben: That's OK. [W17 See you later], Kate!|班：沒關係，待會見，凱特！
 D|Kate: [W08 Goodbye], Ben!|凱特：再見，班！
 R|Kate is a new student at Sunshine Junior High School.|凱特是陽光國中的新學生。
@@ -75,17 +75,18 @@ D|Mr. Lee: Great. Everyone, please be [W13 quiet] and watch.|李老師：很好�
 R|This is our classroom. It is big and bright.|這是我們的教室，它又大又明亮。
 R|There are thirty [W01 desks] and thirty [W02 chairs] in it.|教室裡有三十張書桌和三十張椅子。
 R|There is a big [W03 blackboard] at the front of the room.|教室前面有一面大黑板。
-R|We keep our [W07 notebooks], [W05 rulers] and [W04 erasers] in our desks.|我們把筆記本、尺和橡皮擦放在書桌裡。
+R|We keep our [W07 notebooks], [W05 rulers] and [W04 erasers] in our [W01 desks].|我們把筆記本、尺和橡皮擦放在書桌裡。
 R|Our teacher uses a blue [W06 marker] on the small whiteboard.|我們的老師在小白板上用藍色的白板筆。
 R|Every morning, we [W11 open] the [W09 door] and the [W08 windows].|每天早上，我們會打開門和窗戶。
 R|In class, we [W16 raise our hands] before we speak.|上課時，我們發言前會先舉手。
 R|When the teacher is talking, we are [W13 quiet].|老師說話的時候，我們都很安靜。
-R|After school, we [W10 clean] the classroom and [W12 close] the windows.|放學後，我們打掃教室並關上窗戶。{STAR}
+R|After school, we [W10 clean] the classroom and [W12 close] the [W08 windows].|放學後，我們打掃教室並關上窗戶。{STAR}
 R|Then we [W14 stand up], say goodbye to our teacher and go home.|接著我們起立，向老師說再見，然後回家。
 """),
 ]
 
-KK = {"close": "kloz", "nice to meet you": "naɪs tə mit ju", "see you later": "si ju ˈletɚ",
+# Taiwan KK keeps the glide in "du" and prints "or" as in door, board
+KK = {"close": "kloz", "introduce": "ˌɪntrəˈdjus", "goodbye": "gʊdˈbaɪ", "door": "dor", "blackboard": "ˈblækˌbord", "nice to meet you": "naɪs tə mit ju", "see you later": "si ju ˈletɚ",
       "raise your hand": "rez jʊr hænd", "class": "klæs"}
 
 # nice and fine are near synonyms: never offer one as the wrong answer for the other

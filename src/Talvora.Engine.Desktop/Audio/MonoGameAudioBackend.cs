@@ -14,21 +14,21 @@ namespace Talvora.Engine.Desktop.Audio;
 /// </summary>
 public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
 {
-    private static readonly ILogger Log = EngineLog.For<MonoGameAudioBackend>();
-
     private readonly Dictionary<AudioSource, SoundEffectInstance> _instances = [];
     private readonly List<AudioClip> _decoded = [];
     private readonly Func<AudioClip, SoundEffect> _decode;
+    private readonly ILogger _log;
 
     public MonoGameAudioBackend()
-        : this(PcmDecoder.Decode)
+        : this(PcmDecoder.Decode, EngineLog.For<MonoGameAudioBackend>())
     {
     }
 
     /// <summary>With another decoder, so a missing device can be simulated.</summary>
-    internal MonoGameAudioBackend(Func<AudioClip, SoundEffect> decode)
+    internal MonoGameAudioBackend(Func<AudioClip, SoundEffect> decode, ILogger log)
     {
         _decode = decode;
+        _log = log;
         AssetBundle.AssetReleased += OnAssetReleased;
     }
 
@@ -127,14 +127,14 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
         {
             IsSilent = true;
             SilentReason = exception.Message;
-            Log.LogWarning("No sound device ({Message}); running silent", exception.Message);
+            _log.LogWarning("No sound device ({Message}); running silent", exception.Message);
             foreach (var instance in _instances.Values)
                 instance.Dispose();
             _instances.Clear();
         }
         catch (Exception exception) when (exception is InvalidDataException or ArgumentException or InvalidOperationException or EndOfStreamException)
         {
-            Log.LogError("Sound could not be played: {Message}", exception.Message);
+            _log.LogError("Sound could not be played: {Message}", exception.Message);
         }
     }
 

@@ -160,7 +160,7 @@ public sealed class SceneRenderer : IDisposable
         color = color.WithAlpha(color.a * alpha);
         if (color.a <= 0)
             return;
-        var texture = _batch.White;
+        var texture = _textures.White;
         var sprite = image.sprite;
         if (sprite is not null)
         {
@@ -191,19 +191,19 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>A local rectangle (y up) with texture coordinates (v down) through the matrix.</summary>
-    private void Quad(Texture2D texture, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, Matrix3x2 m, XnaColor color)
+    private void Quad(SpriteRegion texture, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, Matrix3x2 m, XnaColor color)
     {
         if (x1 <= x0 || y1 <= y0)
             return;
-        _batch.Quad(texture,
+        _batch.Quad(texture.Texture,
             ToXna(Vector2.Transform(new Vector2(x0, y1), m)),
             ToXna(Vector2.Transform(new Vector2(x1, y1), m)),
             ToXna(Vector2.Transform(new Vector2(x0, y0), m)),
             ToXna(Vector2.Transform(new Vector2(x1, y0), m)),
-            new XnaVector2(u0, v0), new XnaVector2(u1, v1), color);
+            texture.Map(u0, v0), texture.Map(u1, v1), color);
     }
 
-    private void DrawSliced(Texture2D texture, int width, int height, Graphics.BorderInsets border, Rect r, Matrix3x2 m, XnaColor color)
+    private void DrawSliced(SpriteRegion texture, int width, int height, Graphics.BorderInsets border, Rect r, Matrix3x2 m, XnaColor color)
     {
         // Corners keep their pixel size unless the rectangle is too small for them, then they shrink together.
         float left = border.Left, right = border.Right, bottom = border.Bottom, top = border.Top;
@@ -220,7 +220,7 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawLinearFill(Texture2D texture, Rect r, Matrix3x2 m, XnaColor color, FillMethod method, int origin, float amount)
+    private void DrawLinearFill(SpriteRegion texture, Rect r, Matrix3x2 m, XnaColor color, FillMethod method, int origin, float amount)
     {
         if (amount <= 0)
             return;
@@ -251,7 +251,7 @@ public sealed class SceneRenderer : IDisposable
         Quad(texture, x0, y0, x1, y1, u0, v0, u1, v1, m, color);
     }
 
-    private void DrawRadial(Texture2D texture, Rect r, Matrix3x2 m, XnaColor color, float amount, int origin, bool clockwise)
+    private void DrawRadial(SpriteRegion texture, Rect r, Matrix3x2 m, XnaColor color, float amount, int origin, bool clockwise)
     {
         if (amount <= 0)
             return;
@@ -280,7 +280,7 @@ public sealed class SceneRenderer : IDisposable
         }
         angles[count++] = MathF.Abs(sweep);
         angles[..count].Sort();
-        _fan[0] = Vertex(center, r, m, color);
+        _fan[0] = Vertex(center, r, m, color, texture);
         for (var i = 0; i < count; i++)
         {
             var angle = start + (clockwise ? -angles[i] : angles[i]);
@@ -288,15 +288,15 @@ public sealed class SceneRenderer : IDisposable
             var reach = MathF.Min(
                 MathF.Abs(direction.X) > 1e-6f ? half.X / MathF.Abs(direction.X) : float.MaxValue,
                 MathF.Abs(direction.Y) > 1e-6f ? half.Y / MathF.Abs(direction.Y) : float.MaxValue);
-            _fan[i + 1] = Vertex(center + direction * reach, r, m, color);
+            _fan[i + 1] = Vertex(center + direction * reach, r, m, color, texture);
         }
-        _batch.Fan(texture, _fan.AsSpan(0, count + 1));
+        _batch.Fan(texture.Texture, _fan.AsSpan(0, count + 1));
     }
 
-    private static VertexPositionColorTexture Vertex(Vector2 local, Rect r, Matrix3x2 m, XnaColor color)
+    private static VertexPositionColorTexture Vertex(Vector2 local, Rect r, Matrix3x2 m, XnaColor color, SpriteRegion texture)
     {
         var window = Vector2.Transform(local, m);
-        var uv = new XnaVector2((local.X - r.xMin) / r.width, 1 - (local.Y - r.yMin) / r.height);
+        var uv = texture.Map((local.X - r.xMin) / r.width, 1 - (local.Y - r.yMin) / r.height);
         return new VertexPositionColorTexture(new Microsoft.Xna.Framework.Vector3(window.X, window.Y, 0), color, uv);
     }
 
@@ -353,7 +353,7 @@ public sealed class SceneRenderer : IDisposable
             {
                 var line = layout.Lines[glyph.LineIndex];
                 var y = r.yMax - (line.Baseline + metrics.Descent * 0.35f);
-                Quad(_batch.White, left, y - underlineThickness, left + box.Width, y, 0, 0, 1, 1, m, xna);
+                Quad(_textures.White, left, y - underlineThickness, left + box.Width, y, 0, 0, 1, 1, m, xna);
             }
         }
     }

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Microsoft.Extensions.Logging;
 using Microsoft.Xna.Framework.Graphics;
+using StbImageSharp;
 using Talvora.Engine.Bundles;
 using Talvora.Engine.Diagnostics;
 using Talvora.Engine.Graphics;
@@ -8,47 +9,94 @@ using Talvora.Engine.Graphics;
 namespace Talvora.Engine.Desktop.Rendering;
 
 /// <summary>
-/// Uploads each sprite's PNG once and keeps the texture in <see cref="Sprite.BackendHandle"/>.
-/// When a bundle releases its assets the textures go too, on the drawing thread at the next frame
+/// Uploads each sprite's PNG once and keeps where it went in <see cref="Sprite.BackendHandle"/>:
+/// small sprites share atlas pages, large ones (backgrounds) get a texture of their own. When a
+/// bundle releases its assets their textures go too, on the drawing thread at the next frame
 /// (the release may come from anywhere). A PNG that fails to decode is logged once and drawn as
 /// nothing.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
+    /// <summary>Sprites up to this size in both directions go into an atlas page.</summary>
+    public const int AtlasLimit = 512;
+
     private static readonly ILogger Log = EngineLog.For<TextureCache>();
     private static readonly object Broken = new();
 
     private readonly GraphicsDevice _device;
     private readonly List<Sprite> _uploaded = [];
+    private readonly List<AtlasPage> _pages = [];
     private readonly ConcurrentQueue<Sprite> _released = new();
 
     public TextureCache(GraphicsDevice device)
     {
         _device = device;
         AssetBundle.AssetReleased += OnAssetReleased;
+        // A white block in the first page: plain rectangles and underlines batch with the pictures.
+        White = AddToAtlas(Enumerable.Repeat((byte)255, 4 * 4 * 4).ToArray(), 4, 4);
+        White = White with { UvMin = White.Map(0.5f, 0.5f), UvMax = White.Map(0.5f, 0.5f) };
     }
+
+    public SpriteRegion White { get; }
 
     public int Count => _uploaded.Count;
 
-    public Texture2D? Get(Sprite sprite)
+    public int PageCount => _pages.Count;
+
+    public SpriteRegion? Get(Sprite sprite)
     {
-        if (sprite.BackendHandle is Texture2D texture && !texture.IsDisposed)
-            return texture;
+        if (sprite.BackendHandle is SpriteRegion region && !region.Texture.IsDisposed)
+            return region;
         if (sprite.BackendHandle == Broken)
             return null;
         try
         {
-            using var stream = new MemoryStream(sprite.Png.ToArray(), writable: false);
-            texture = Texture2D.FromStream(_device, stream, DefaultColorProcessors.PremultiplyAlpha);
-            sprite.BackendHandle = texture;
+            var image = ImageResult.FromMemory(sprite.Png.ToArray(), ColorComponents.RedGreenBlueAlpha);
+            Premultiply(image.Data);
+            region = image.Width <= AtlasLimit && image.Height <= AtlasLimit
+                ? AddToAtlas(image.Data, image.Width, image.Height)
+                : OwnTexture(image.Data, image.Width, image.Height);
+            sprite.BackendHandle = region;
             _uploaded.Add(sprite);
-            return texture;
+            return region;
         }
-        catch (Exception exception) when (exception is InvalidOperationException or ArgumentException or IOException or NotSupportedException)
+        catch (Exception exception) when (exception is InvalidOperationException or ArgumentException or IOException or NotSupportedException or IndexOutOfRangeException)
         {
             Log.LogError("Sprite {Sprite} ({Bytes} bytes) is not a readable PNG: {Message}", sprite.Name, sprite.Png.Length, exception.Message);
             sprite.BackendHandle = Broken;
             return null;
+        }
+    }
+
+    private SpriteRegion AddToAtlas(byte[] rgba, int width, int height)
+    {
+        foreach (var page in _pages)
+        {
+            if (page.TryAdd(rgba, width, height) is { } region)
+                return region;
+        }
+        var fresh = new AtlasPage(_device);
+        _pages.Add(fresh);
+        return fresh.TryAdd(rgba, width, height) ?? throw new InvalidOperationException($"A {width}x{height} sprite does not fit an atlas page.");
+    }
+
+    private SpriteRegion OwnTexture(byte[] rgba, int width, int height)
+    {
+        var texture = new Texture2D(_device, width, height, false, SurfaceFormat.Color);
+        texture.SetData(rgba);
+        return new SpriteRegion(texture, Microsoft.Xna.Framework.Vector2.Zero, Microsoft.Xna.Framework.Vector2.One, null);
+    }
+
+    private static void Premultiply(byte[] rgba)
+    {
+        for (var i = 0; i < rgba.Length; i += 4)
+        {
+            var a = rgba[i + 3];
+            if (a == 255)
+                continue;
+            rgba[i] = (byte)(rgba[i] * a / 255);
+            rgba[i + 1] = (byte)(rgba[i + 1] * a / 255);
+            rgba[i + 2] = (byte)(rgba[i + 2] * a / 255);
         }
     }
 
@@ -57,9 +105,17 @@ internal sealed class TextureCache : IDisposable
     {
         while (_released.TryDequeue(out var sprite))
         {
-            if (sprite.BackendHandle is Texture2D texture)
+            if (sprite.BackendHandle is SpriteRegion region)
             {
-                texture.Dispose();
+                if (region.Page is null)
+                {
+                    region.Texture.Dispose();
+                }
+                else if (--region.Page.Sprites == 0 && region.Page != _pages[0])
+                {
+                    region.Page.Dispose();
+                    _pages.Remove(region.Page);
+                }
                 sprite.BackendHandle = null;
             }
             _uploaded.Remove(sprite);
@@ -77,10 +133,13 @@ internal sealed class TextureCache : IDisposable
         AssetBundle.AssetReleased -= OnAssetReleased;
         foreach (var sprite in _uploaded)
         {
-            if (sprite.BackendHandle is Texture2D texture)
-                texture.Dispose();
+            if (sprite.BackendHandle is SpriteRegion { Page: null } region)
+                region.Texture.Dispose();
             sprite.BackendHandle = null;
         }
         _uploaded.Clear();
+        foreach (var page in _pages)
+            page.Dispose();
+        _pages.Clear();
     }
 }

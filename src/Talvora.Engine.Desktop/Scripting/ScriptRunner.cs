@@ -149,7 +149,7 @@ public sealed class ScriptRunner
         while (!condition())
         {
             if (Loop.Timing.RealtimeNow >= end)
-                throw new ScriptException($"not within {timeout.ToString(CultureInfo.InvariantCulture)} s: {whatInstead()}");
+                throw new ScriptException($"not within {timeout.ToString("0.###", CultureInfo.InvariantCulture)} s: {whatInstead()}");
             yield return true;
         }
     }
@@ -345,7 +345,7 @@ public sealed class ScriptRunner
     }
 
     private static double Timeout(IReadOnlyList<string> arguments, int index) =>
-        arguments.Count > index ? Number(arguments[index], "timeout") : DefaultTimeoutSeconds;
+        arguments.Count > index ? (double)(decimal)Number(arguments[index], "timeout") : DefaultTimeoutSeconds;
 
     private static float Number(string text, string what) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)

@@ -75,14 +75,123 @@ public sealed class AssetBundle
             throw new BundleException(name, null, $"Bundle '{name}': cannot read {path}: {exception.Message}", exception);
         }
 
-        return Open(name, path, bytes);
+        return Register(Parse(name, path, bytes));
     }
 
     public static AssetBundle LoadFromMemory(byte[] bytes, string name)
     {
         ArgumentNullException.ThrowIfNull(bytes);
         ArgumentException.ThrowIfNullOrEmpty(name);
-        return Open(name, null, bytes);
+        return Register(Parse(name, null, bytes));
+    }
+
+    /// <summary>
+    /// Opens and checks an archive without making it a loaded bundle, so it can be done off the main thread;
+    /// <see cref="Register"/> it there. <paramref name="bytes"/> must not change afterwards.
+    /// </summary>
+    internal static AssetBundle Parse(string name, string? path, byte[] bytes)
+    {
+        var source = path ?? "memory";
+        ZipArchive archive;
+        try
+        {
+            archive = new ZipArchive(new MemoryStream(bytes, writable: false), ZipArchiveMode.Read);
+        }
+        catch (InvalidDataException exception)
+        {
+            throw new BundleException(name, null, $"Bundle '{name}' ({source}, {bytes.Length} bytes) is not a zip archive: {exception.Message}", exception);
+        }
+
+        try
+        {
+            var entries = new Dictionary<string, ZipArchiveEntry>(StringComparer.Ordinal);
+            foreach (var entry in archive.Entries)
+            {
+                entries.TryAdd(entry.FullName, entry);
+            }
+
+            if (!entries.TryGetValue(BundleManifest.EntryName, out var manifestEntry))
+            {
+                throw new BundleException(name, null, $"Bundle '{name}' ({source}) has no {BundleManifest.EntryName}.");
+            }
+
+            BundleManifest manifest;
+            try
+            {
+                manifest = ContentJson.FromJson<BundleManifest>(ReadEntry(manifestEntry));
+            }
+            catch (Exception exception) when (exception is ContentJsonException or InvalidDataException or IOException)
+            {
+                throw new BundleException(name, null, $"Bundle '{name}' ({source}): {BundleManifest.EntryName} is unreadable: {exception.Message}", exception);
+            }
+
+            if (manifest.format > BundleManifest.CurrentFormat)
+            {
+                throw new BundleException(name, null, $"Bundle '{name}' ({source}) has format {manifest.format}; this program reads up to {BundleManifest.CurrentFormat}.");
+            }
+
+            var assets = new Dictionary<string, BundleManifestAsset>(StringComparer.OrdinalIgnoreCase);
+            foreach (var asset in manifest.assets)
+            {
+                if (string.IsNullOrEmpty(asset.name))
+                {
+                    throw new BundleException(name, null, $"Bundle '{name}' ({source}): an asset of the manifest has no name.");
+                }
+
+                if (!assets.TryAdd(asset.name, asset))
+                {
+                    throw new BundleException(name, asset.name, $"Bundle '{name}' ({source}): asset '{asset.name}' is listed twice (names ignore letter case).");
+                }
+
+                if (ClrType(asset.type) is null)
+                {
+                    throw new BundleException(name, asset.name, $"Bundle '{name}' ({source}): asset '{asset.name}' has the unknown type '{asset.type}'.");
+                }
+
+                if (!entries.ContainsKey(asset.file))
+                {
+                    throw new BundleException(name, asset.name, $"Bundle '{name}' ({source}): asset '{asset.name}' names the entry '{asset.file}', which the archive lacks.");
+                }
+            }
+
+            var scenes = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+            foreach (var scene in manifest.scenes)
+            {
+                var layout = FindSceneAsset(manifest, scene)
+                    ?? throw new BundleException(name, scene, $"Bundle '{name}' ({source}): scene '{scene}' is not one of its layout documents.");
+                scenes.Add(layout.name);
+            }
+
+            return new AssetBundle(name, path, archive, manifest, assets, entries, scenes);
+        }
+        catch
+        {
+            archive.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Makes a parsed bundle a loaded one; main thread only, like every other use of the loaded list.</summary>
+    internal static AssetBundle Register(AssetBundle bundle)
+    {
+        if (bundle.IsUnloaded)
+        {
+            throw new InvalidOperationException($"Bundle '{bundle.Name}' was discarded before it was registered.");
+        }
+
+        if (!Loaded.Contains(bundle))
+        {
+            Loaded.Add(bundle);
+        }
+
+        return bundle;
+    }
+
+    /// <summary>Drops a parsed bundle that was never registered.</summary>
+    internal void Discard()
+    {
+        IsUnloaded = true;
+        _archive.Dispose();
     }
 
     public bool Contains(string assetName)
@@ -210,90 +319,6 @@ public sealed class AssetBundle
         BundleAssetType.Layout => typeof(LayoutAsset),
         _ => null,
     };
-
-    private static AssetBundle Open(string name, string? path, byte[] bytes)
-    {
-        var source = path ?? "memory";
-        ZipArchive archive;
-        try
-        {
-            archive = new ZipArchive(new MemoryStream(bytes, writable: false), ZipArchiveMode.Read);
-        }
-        catch (InvalidDataException exception)
-        {
-            throw new BundleException(name, null, $"Bundle '{name}' ({source}, {bytes.Length} bytes) is not a zip archive: {exception.Message}", exception);
-        }
-
-        try
-        {
-            var entries = new Dictionary<string, ZipArchiveEntry>(StringComparer.Ordinal);
-            foreach (var entry in archive.Entries)
-            {
-                entries.TryAdd(entry.FullName, entry);
-            }
-
-            if (!entries.TryGetValue(BundleManifest.EntryName, out var manifestEntry))
-            {
-                throw new BundleException(name, null, $"Bundle '{name}' ({source}) has no {BundleManifest.EntryName}.");
-            }
-
-            BundleManifest manifest;
-            try
-            {
-                manifest = ContentJson.FromJson<BundleManifest>(ReadEntry(manifestEntry));
-            }
-            catch (Exception exception) when (exception is ContentJsonException or InvalidDataException or IOException)
-            {
-                throw new BundleException(name, null, $"Bundle '{name}' ({source}): {BundleManifest.EntryName} is unreadable: {exception.Message}", exception);
-            }
-
-            if (manifest.format > BundleManifest.CurrentFormat)
-            {
-                throw new BundleException(name, null, $"Bundle '{name}' ({source}) has format {manifest.format}; this program reads up to {BundleManifest.CurrentFormat}.");
-            }
-
-            var assets = new Dictionary<string, BundleManifestAsset>(StringComparer.OrdinalIgnoreCase);
-            foreach (var asset in manifest.assets)
-            {
-                if (string.IsNullOrEmpty(asset.name))
-                {
-                    throw new BundleException(name, null, $"Bundle '{name}' ({source}): an asset of the manifest has no name.");
-                }
-
-                if (!assets.TryAdd(asset.name, asset))
-                {
-                    throw new BundleException(name, asset.name, $"Bundle '{name}' ({source}): asset '{asset.name}' is listed twice (names ignore letter case).");
-                }
-
-                if (ClrType(asset.type) is null)
-                {
-                    throw new BundleException(name, asset.name, $"Bundle '{name}' ({source}): asset '{asset.name}' has the unknown type '{asset.type}'.");
-                }
-
-                if (!entries.ContainsKey(asset.file))
-                {
-                    throw new BundleException(name, asset.name, $"Bundle '{name}' ({source}): asset '{asset.name}' names the entry '{asset.file}', which the archive lacks.");
-                }
-            }
-
-            var scenes = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
-            foreach (var scene in manifest.scenes)
-            {
-                var layout = FindSceneAsset(manifest, scene)
-                    ?? throw new BundleException(name, scene, $"Bundle '{name}' ({source}): scene '{scene}' is not one of its layout documents.");
-                scenes.Add(layout.name);
-            }
-
-            var bundle = new AssetBundle(name, path, archive, manifest, assets, entries, scenes);
-            Loaded.Add(bundle);
-            return bundle;
-        }
-        catch
-        {
-            archive.Dispose();
-            throw;
-        }
-    }
 
     private static BundleManifestAsset? FindSceneAsset(BundleManifest manifest, string scene)
     {

@@ -1,6 +1,8 @@
 using System.Buffers;
+using System.IO.Enumeration;
 using System.IO.Hashing;
 using Microsoft.Extensions.Logging;
+using Microsoft.Win32.SafeHandles;
 using Talvora.Engine.Diagnostics;
 using Talvora.Engine.Json;
 
@@ -8,7 +10,7 @@ namespace Talvora.Engine.Bundles;
 
 /// <summary>
 /// Downloaded bundles on disk: a folder per bundle stem, one entry per version (32 hexadecimal digits).
-/// An entry is the archive (<c>VERSION.bundle</c>) and beside it its length and CRC-32 (<c>VERSION.info</c>),
+/// An entry is the archive (<c>VERSION.bundle</c>) and beside it its length, CRC-32 and hash (<c>VERSION.info</c>),
 /// written before the archive is renamed into place, so an entry without both is never taken; a download
 /// in progress lives in <c>VERSION.part</c> and is resumed from where it stopped.
 /// </summary>
@@ -19,6 +21,7 @@ public sealed class BundleCache
     internal const string PartExtension = ".part";
 
     private static readonly ILogger Log = EngineLog.For<BundleCache>();
+    private static readonly SearchValues<char> HexDigits = SearchValues.Create("0123456789abcdefABCDEF");
 
     public BundleCache(string root)
     {
@@ -32,7 +35,13 @@ public sealed class BundleCache
     public bool IsCached(string stem, string version)
     {
         var paths = new EntryPaths(this, stem, version);
-        return ReadInfo(paths.Info) is { } info && File.Exists(paths.Bundle) && new FileInfo(paths.Bundle).Length == info.length;
+        if (ReadInfo(paths.Info) is not { } info)
+        {
+            return false;
+        }
+
+        var bundle = new FileInfo(paths.Bundle);
+        return bundle.Exists && bundle.Length == info.length;
     }
 
     /// <summary>The versions held for <paramref name="stem"/>, in lower-case hexadecimal.</summary>
@@ -44,10 +53,17 @@ public sealed class BundleCache
             return [];
         }
 
-        return [.. Directory.EnumerateFiles(folder, "*" + BundleExtension)
-            .Select(Path.GetFileNameWithoutExtension)
-            .Where(version => version is not null && IsVersion(version) && IsCached(stem, version))
-            .Select(version => version!)
+        // One pass over the folder gives every archive with its length; only those are worth an info read.
+        var archives = new FileSystemEnumerable<(string Version, long Length)>(folder,
+            (ref FileSystemEntry entry) => (entry.FileName[..^BundleExtension.Length].ToString(), entry.Length))
+        {
+            ShouldIncludePredicate = (ref FileSystemEntry entry) => !entry.IsDirectory
+                && entry.FileName.EndsWith(BundleExtension, StringComparison.Ordinal)
+                && IsVersion(entry.FileName[..^BundleExtension.Length]),
+        };
+        return [.. archives
+            .Where(archive => ReadInfo(Path.Combine(folder, archive.Version + InfoExtension)) is { } info && info.length == archive.Length)
+            .Select(archive => archive.Version)
             .Order(StringComparer.Ordinal)];
     }
 
@@ -141,76 +157,115 @@ public sealed class BundleCache
     internal static void WriteInfo(string path, CacheEntryInfo info)
     {
         var temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(ContentJson.ToUtf8Bytes(info));
-            stream.Flush(flushToDisk: true);
-        }
-
+        // Written whole and renamed into place, so a reader never sees half an info. No flush to disk: an entry
+        // is checked byte for byte against its info whenever it is used, and a torn one is fetched again.
+        File.WriteAllBytes(temporary, ContentJson.ToUtf8Bytes(info));
         File.Move(temporary, path, overwrite: true);
     }
 
-    internal static (uint Crc, long Length) ComputeCrc(string path)
-    {
-        var crc = new Crc32();
-        var buffer = ArrayPool<byte>.Shared.Rent(1 << 16);
-        try
-        {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
-            long length = 0;
-            int read;
-            while ((read = stream.Read(buffer)) > 0)
-            {
-                crc.Append(buffer.AsSpan(0, read));
-                length += read;
-            }
-
-            return (crc.GetCurrentHashAsUInt32(), length);
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(buffer);
-        }
-    }
-
-    /// <summary>Checks a held entry byte for byte; a damaged one is deleted so that it is fetched again.</summary>
-    internal bool VerifyEntry(EntryPaths paths, uint expectedCrc, string key)
+    /// <summary>
+    /// Reads a held entry once and checks length and checksum of those very bytes, which it answers; a damaged
+    /// or incomplete entry is deleted so that it is fetched again, and answers null.
+    /// </summary>
+    internal byte[]? ReadVerifiedEntry(EntryPaths paths, uint expectedCrc, string key)
     {
         var info = ReadInfo(paths.Info);
-        if (info is null || !File.Exists(paths.Bundle))
+        string? problem = null;
+        byte[]? bytes = null;
+        var handle = OpenOrNull(paths.Bundle);
+        if (info is null || handle is null)
         {
+            handle?.Dispose();
             if (info is not null || File.Exists(paths.Bundle))
             {
                 Log.LogWarning("Bundle cache entry {Key} {Version} is incomplete; fetching it again", key, paths.Version);
                 DeleteEntry(paths);
             }
 
-            return false;
+            return null;
         }
 
-        var (crc, length) = ComputeCrc(paths.Bundle);
-        string? problem = null;
-        if (length != info.length)
+        using (handle)
         {
-            problem = $"{length} bytes where {info.length} were stored";
-        }
-        else if (crc != info.crc)
-        {
-            problem = $"CRC {crc} where {info.crc} was stored";
-        }
-        else if (expectedCrc != 0 && crc != expectedCrc)
-        {
-            problem = $"CRC {crc} where the catalogue expects {expectedCrc}";
+            var length = RandomAccess.GetLength(handle);
+            if (length != info.length || length > Array.MaxLength)
+            {
+                problem = $"{length} bytes where {info.length} were stored";
+            }
+            else
+            {
+                bytes = new byte[length];
+                var offset = 0;
+                int read;
+                while (offset < bytes.Length && (read = RandomAccess.Read(handle, bytes.AsSpan(offset), offset)) > 0)
+                {
+                    offset += read;
+                }
+
+                if (offset != bytes.Length || RandomAccess.Read(handle, stackalloc byte[1], offset) != 0)
+                {
+                    problem = $"the archive changed length while read ({info.length} bytes stored)";
+                }
+                else
+                {
+                    problem = CheckBytes(bytes, info, expectedCrc);
+                }
+            }
         }
 
         if (problem is null)
         {
-            return true;
+            return bytes;
         }
 
         Log.LogWarning("Bundle cache entry {Key} {Version} is damaged ({Problem}); fetching it again", key, paths.Version, problem);
         DeleteEntry(paths);
-        return false;
+        return null;
+    }
+
+    /// <summary>
+    /// Whether the bytes are the ones stored, and those the catalogue's. Entries stored with a 64-bit hash are
+    /// checked by it (a few times faster than CRC-32 and no weaker against damage); the CRC-32 taken of the same
+    /// bytes when they were downloaded is then compared with the catalogue's. Older entries are checked by CRC-32.
+    /// </summary>
+    private static string? CheckBytes(byte[] bytes, CacheEntryInfo info, uint expectedCrc)
+    {
+        if (info.xxh3 != 0)
+        {
+            var hash = StoredHash(bytes);
+            if (hash != info.xxh3)
+            {
+                return $"hash {hash:x16} where {info.xxh3:x16} was stored";
+            }
+        }
+        else
+        {
+            var crc = Crc32.HashToUInt32(bytes);
+            if (crc != info.crc)
+            {
+                return $"CRC {crc} where {info.crc} was stored";
+            }
+        }
+
+        return expectedCrc != 0 && info.crc != expectedCrc ? $"CRC {info.crc} where the catalogue expects {expectedCrc}" : null;
+    }
+
+    /// <summary>The hash kept in an entry's info; never 0, which marks an entry without one.</summary>
+    internal static ulong StoredHash(ReadOnlySpan<byte> bytes)
+    {
+        return Math.Max(1, XxHash3.HashToUInt64(bytes));
+    }
+
+    private static SafeFileHandle? OpenOrNull(string path)
+    {
+        try
+        {
+            return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
     }
 
     private static void DeleteEntry(EntryPaths paths)
@@ -222,7 +277,12 @@ public sealed class BundleCache
 
     private static bool IsVersion(string? text)
     {
-        return text is { Length: 32 } && text.All(char.IsAsciiHexDigit);
+        return text is not null && IsVersion(text.AsSpan());
+    }
+
+    private static bool IsVersion(ReadOnlySpan<char> text)
+    {
+        return text.Length == 32 && !text.ContainsAnyExcept(HexDigits);
     }
 
     internal readonly struct EntryPaths
@@ -249,5 +309,8 @@ internal sealed class CacheEntryInfo
 {
     public uint crc;
     public long length;
+
+    /// <summary>XXH3-64 of the same bytes, checked on every use; 0 in entries stored before it was kept.</summary>
+    public ulong xxh3;
     public string url = "";
 }

@@ -7,8 +7,10 @@ namespace Talvora.Engine.Bundles;
 
 /// <summary>
 /// One bundle asked of the <see cref="BundleCache"/>: answered from the cache or downloaded, checked and
-/// stored. It moves on when polled (<see cref="IsDone"/>, <see cref="KeepWaiting"/>), so a routine that
-/// yields it drives it; the slow parts (reading, checksums, the transfer) run in the background.
+/// stored. The whole chain (cache check, transfer, checksum, storing, opening the archive) runs in the
+/// background in one go; its outcome becomes visible when polled (<see cref="IsDone"/>, <see cref="KeepWaiting"/>),
+/// so a routine that yields it drives it and no step waits for a frame.
+/// The bytes that passed the check are kept, and the bundle is opened from them, never read twice.
 /// A failed download keeps its partial file, and the next request for the same version resumes it.
 /// </summary>
 public sealed class BundleCacheRequest : IFrameWait, IDisposable
@@ -19,13 +21,12 @@ public sealed class BundleCacheRequest : IFrameWait, IDisposable
     private readonly BundleCache _cache;
     private readonly BundleCache.EntryPaths _paths;
     private readonly string _activeKey;
-    private Step _step;
-    private Task<bool>? _check;
+    private readonly CancellationTokenSource _abort = new();
+    private Task<Outcome>? _chain;
     private HttpTransfer? _transfer;
-    private Task<(TransferResult Result, string Error, uint Crc)>? _finish;
-    private bool _restartedFromZero;
-    private bool _ownsActiveKey;
-    private bool _aborted;
+    private bool _done;
+    private byte[]? _bytes;
+    private AssetBundle? _opened;
 
     internal BundleCacheRequest(BundleCache cache, string url, string stem, string version, uint expectedCrc, string key)
     {
@@ -40,15 +41,6 @@ public sealed class BundleCacheRequest : IFrameWait, IDisposable
         Begin();
     }
 
-    private enum Step
-    {
-        WaitingForOther,
-        Checking,
-        Downloading,
-        Finishing,
-        Done,
-    }
-
     public string Url { get; }
     public string Stem { get; }
     public string Version { get; }
@@ -57,7 +49,7 @@ public sealed class BundleCacheRequest : IFrameWait, IDisposable
     /// <summary>The CRC-32 the catalogue gives; 0 takes the bytes unchecked.</summary>
     public uint ExpectedCrc { get; }
 
-    public bool IsDone => Advance() == Step.Done;
+    public bool IsDone => Advance();
 
     public bool KeepWaiting => !IsDone;
 
@@ -83,7 +75,8 @@ public sealed class BundleCacheRequest : IFrameWait, IDisposable
         get
         {
             Advance();
-            return _transfer is null ? 0 : _transfer.ResumedFrom + _transfer.DownloadedBytes;
+            var transfer = Volatile.Read(ref _transfer);
+            return transfer is null ? 0 : transfer.ResumedFrom + transfer.DownloadedBytes;
         }
     }
 
@@ -91,47 +84,67 @@ public sealed class BundleCacheRequest : IFrameWait, IDisposable
     {
         get
         {
-            var step = Advance();
-            if (step == Step.Done)
+            var done = Advance();
+            if (done && Result == TransferResult.Success)
             {
-                return Result == TransferResult.Success ? 1f : _transfer?.DownloadProgress ?? 0f;
+                return 1f;
             }
 
-            return _transfer?.DownloadProgress ?? 0f;
+            return Volatile.Read(ref _transfer)?.DownloadProgress ?? 0f;
         }
     }
 
     /// <summary>The cached archive, once the request has succeeded.</summary>
     public string FilePath => _paths.Bundle;
 
-    /// <summary>Opens the cached archive as a bundle named <paramref name="name"/> (the key when not given).</summary>
+    /// <summary>
+    /// Opens the fetched archive as a bundle named <paramref name="name"/> (the key when not given), from the
+    /// very bytes that passed the check. The first call under the key answers the archive opened in the background.
+    /// </summary>
     public AssetBundle LoadAssetBundle(string? name = null)
     {
+        name ??= Key;
         if (!Succeeded)
         {
-            throw new BundleException(name ?? Key, null, IsDone
-                ? $"Bundle '{name ?? Key}' is not available: {Error}"
-                : $"Bundle '{name ?? Key}' is still being fetched.");
+            throw new BundleException(name, null, IsDone
+                ? $"Bundle '{name}' is not available: {Error}"
+                : $"Bundle '{name}' is still being fetched.");
         }
 
-        return AssetBundle.LoadFromFile(_paths.Bundle, name ?? Key);
+        if (_opened is { } opened)
+        {
+            _opened = null;
+            if (string.Equals(opened.Name, name, StringComparison.Ordinal))
+            {
+                return AssetBundle.Register(opened);
+            }
+
+            opened.Discard();
+        }
+
+        // Opening again reports why the archive is unusable, when the background attempt failed.
+        return _bytes is { } bytes
+            ? AssetBundle.Register(AssetBundle.Parse(name, _paths.Bundle, bytes))
+            : AssetBundle.LoadFromFile(_paths.Bundle, name);
     }
 
     public void Abort()
     {
-        if (_step == Step.Done)
+        if (_done)
         {
             return;
         }
 
-        _aborted = true;
-        _transfer?.Abort();
+        _abort.Cancel();
     }
 
     public void Dispose()
     {
         Abort();
-        _transfer?.Dispose();
+        Volatile.Read(ref _transfer)?.Dispose();
+        _opened?.Discard();
+        _opened = null;
+        _bytes = null;
     }
 
     public override string ToString() => $"BundleCacheRequest({Key} {Version}, {Result})";
@@ -143,148 +156,171 @@ public sealed class BundleCacheRequest : IFrameWait, IDisposable
             // Two requests for one version would write the same partial file.
             if (!Active.Add(_activeKey))
             {
-                _step = Step.WaitingForOther;
                 return;
             }
         }
 
-        _ownsActiveKey = true;
-        _step = Step.Checking;
-        _check = Task.Run(() => _cache.VerifyEntry(_paths, ExpectedCrc, Key));
+        // A held entry of modest size is checked right here: reading and hashing a few megabytes
+        // costs less than waiting for a pool thread, and the answer is there in the same frame.
+        // Anything else (large entries, downloads) runs in the background.
+        var held = new FileInfo(_paths.Bundle);
+        _chain = held.Exists && held.Length <= InlineCheckLimit ? RunAsync() : Task.Run(RunAsync);
     }
 
-    private Step Advance()
+    private const long InlineCheckLimit = 8 * 1024 * 1024;
+
+    private bool Advance()
     {
-        switch (_step)
+        if (_done)
         {
-            case Step.WaitingForOther:
-                if (_aborted)
-                {
-                    Fail(TransferResult.ConnectionError, "Request aborted");
-                }
-                else
-                {
-                    Begin();
-                }
-
-                break;
-
-            case Step.Checking when _check!.IsCompleted:
-                if (_check.IsFaulted)
-                {
-                    Fail(TransferResult.DataProcessingError, $"Bundle '{Key}' ({Version}): cannot read the cache entry: {_check.Exception!.GetBaseException().Message}");
-                }
-                else if (_check.Result)
-                {
-                    FromCache = true;
-                    Finish(TransferResult.Success, "");
-                }
-                else if (_aborted)
-                {
-                    Fail(TransferResult.ConnectionError, "Request aborted");
-                }
-                else
-                {
-                    StartDownload();
-                }
-
-                break;
-
-            case Step.Downloading when _transfer!.IsDone:
-                OnDownloaded();
-                break;
-
-            case Step.Finishing when _finish!.IsCompleted:
-                if (_finish.IsFaulted)
-                {
-                    Fail(TransferResult.DataProcessingError, $"Bundle '{Key}' ({Version}) from {Url}: cannot store it: {_finish.Exception!.GetBaseException().Message}");
-                }
-                else
-                {
-                    var (result, error, crc) = _finish.Result;
-                    ActualCrc = crc;
-                    if (result == TransferResult.Success)
-                    {
-                        Finish(result, "");
-                    }
-                    else
-                    {
-                        Fail(result, error);
-                    }
-                }
-
-                break;
+            return true;
         }
 
-        return _step;
-    }
-
-    private void StartDownload()
-    {
-        Directory.CreateDirectory(_paths.Folder);
-        _transfer = HttpTransfer.GetFile(Url, _paths.Part, resume: true).Send();
-        _step = Step.Downloading;
-    }
-
-    private void OnDownloaded()
-    {
-        var transfer = _transfer!;
-        ResponseCode = transfer.ResponseCode;
-
-        // A partial file longer than the archive (a changed file under the same version) is refused with 416.
-        if (transfer.Result == TransferResult.ProtocolError && transfer.ResponseCode == 416 && !_restartedFromZero)
+        if (_chain is null)
         {
-            _restartedFromZero = true;
-            File.Delete(_paths.Part);
-            transfer.Dispose();
-            StartDownload();
-            return;
+            if (_abort.IsCancellationRequested)
+            {
+                Finish(Outcome.Failed(TransferResult.ConnectionError, "Request aborted"));
+            }
+            else
+            {
+                Begin();
+            }
+        }
+        else if (_chain.IsCompleted)
+        {
+            Finish(_chain.IsFaulted
+                ? Outcome.Failed(TransferResult.DataProcessingError, $"Bundle '{Key}' ({Version}): {_chain.Exception!.GetBaseException().Message}")
+                : _chain.Result);
         }
 
-        if (transfer.Result != TransferResult.Success)
+        return _done;
+    }
+
+    private void Finish(Outcome outcome)
+    {
+        if (outcome.Result != TransferResult.Success)
         {
-            Fail(transfer.Result, $"Bundle '{Key}' ({Version}) from {Url}: {transfer.Error}");
-            return;
+            Log.LogWarning("{Error}", outcome.Error);
         }
 
-        _step = Step.Finishing;
-        _finish = Task.Run(Store);
+        Result = outcome.Result;
+        Error = outcome.Error;
+        FromCache = outcome.FromCache;
+        ResponseCode = outcome.ResponseCode;
+        ActualCrc = outcome.Crc;
+        _bytes = outcome.Bytes;
+        _opened = outcome.Opened;
+        _done = true;
     }
 
-    private (TransferResult, string, uint) Store()
+    private async Task<Outcome> RunAsync()
     {
-        var (crc, length) = BundleCache.ComputeCrc(_paths.Part);
-        if (ExpectedCrc != 0 && crc != ExpectedCrc)
+        try
         {
-            File.Delete(_paths.Part);
-            return (TransferResult.DataProcessingError,
-                $"Bundle '{Key}' ({Version}) from {Url} failed its check: expected CRC {ExpectedCrc}, actual CRC {crc} ({length} bytes); nothing stored", crc);
+            byte[]? held;
+            try
+            {
+                held = _cache.ReadVerifiedEntry(_paths, ExpectedCrc, Key);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                return Outcome.Failed(TransferResult.DataProcessingError, $"Bundle '{Key}' ({Version}): cannot read the cache entry: {exception.Message}");
+            }
+
+            if (held is not null)
+            {
+                return new Outcome(TransferResult.Success, "", FromCache: true, 0, null, held, TryOpen(held));
+            }
+
+            return await DownloadAsync().ConfigureAwait(false);
         }
-
-        // The info goes in first, the archive last: only both together are an entry.
-        BundleCache.WriteInfo(_paths.Info, new CacheEntryInfo { crc = crc, length = length, url = Url });
-        File.Move(_paths.Part, _paths.Bundle, overwrite: true);
-        return (TransferResult.Success, "", crc);
-    }
-
-    private void Fail(TransferResult result, string error)
-    {
-        Log.LogWarning("{Error}", error);
-        Finish(result, error);
-    }
-
-    private void Finish(TransferResult result, string error)
-    {
-        Result = result;
-        Error = error;
-        _step = Step.Done;
-        if (_ownsActiveKey)
+        finally
         {
-            _ownsActiveKey = false;
             lock (Active)
             {
                 Active.Remove(_activeKey);
             }
         }
+    }
+
+    private async Task<Outcome> DownloadAsync()
+    {
+        var restartedFromZero = false;
+        while (true)
+        {
+            if (_abort.IsCancellationRequested)
+            {
+                return Outcome.Failed(TransferResult.ConnectionError, "Request aborted");
+            }
+
+            Directory.CreateDirectory(_paths.Folder);
+            var transfer = new HttpTransfer(Url, HttpMethod.Get, filePath: _paths.Part, resume: true) { HoldFile = true };
+            Volatile.Write(ref _transfer, transfer);
+            transfer.Send();
+            using (_abort.Token.Register(transfer.Abort))
+            {
+                await transfer.Completion.ConfigureAwait(false);
+            }
+
+            var outcome = transfer.Finished!;
+
+            // A partial file longer than the archive (a changed file under the same version) is refused with 416.
+            if (outcome.Result == TransferResult.ProtocolError && outcome.StatusCode == 416 && !restartedFromZero)
+            {
+                restartedFromZero = true;
+                File.Delete(_paths.Part);
+                continue;
+            }
+
+            if (outcome.Result != TransferResult.Success)
+            {
+                return Outcome.Failed(outcome.Result, $"Bundle '{Key}' ({Version}) from {Url}: {outcome.Error}") with { ResponseCode = outcome.StatusCode };
+            }
+
+            try
+            {
+                return Store(outcome.Body, transfer.FileCrc) with { ResponseCode = outcome.StatusCode };
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                return Outcome.Failed(TransferResult.DataProcessingError, $"Bundle '{Key}' ({Version}) from {Url}: cannot store it: {exception.Message}")
+                    with { ResponseCode = outcome.StatusCode };
+            }
+        }
+    }
+
+    private Outcome Store(byte[] bytes, uint crc)
+    {
+        // The checksum was taken as the bytes arrived, over exactly the bytes written to the partial file.
+        if (ExpectedCrc != 0 && crc != ExpectedCrc)
+        {
+            File.Delete(_paths.Part);
+            return Outcome.Failed(TransferResult.DataProcessingError,
+                $"Bundle '{Key}' ({Version}) from {Url} failed its check: expected CRC {ExpectedCrc}, actual CRC {crc} ({bytes.Length} bytes); nothing stored") with { Crc = crc };
+        }
+
+        // The info goes in first, the archive last: only both together are an entry.
+        BundleCache.WriteInfo(_paths.Info, new CacheEntryInfo { crc = crc, length = bytes.Length, xxh3 = BundleCache.StoredHash(bytes), url = Url });
+        File.Move(_paths.Part, _paths.Bundle, overwrite: true);
+        return new Outcome(TransferResult.Success, "", FromCache: false, 0, crc, bytes, TryOpen(bytes));
+    }
+
+    private AssetBundle? TryOpen(byte[] bytes)
+    {
+        try
+        {
+            return AssetBundle.Parse(Key, _paths.Bundle, bytes);
+        }
+        catch (BundleException)
+        {
+            // Told to whoever opens it: LoadAssetBundle opens it again and throws.
+            return null;
+        }
+    }
+
+    private sealed record Outcome(TransferResult Result, string Error, bool FromCache, long ResponseCode, uint? Crc, byte[]? Bytes, AssetBundle? Opened)
+    {
+        public static Outcome Failed(TransferResult result, string error) => new(result, error, false, 0, null, null, null);
     }
 }

@@ -54,19 +54,20 @@ internal sealed class LayoutMember
     private static Dictionary<string, LayoutMember> Members(Type type) => Cache.GetOrAdd(type, static t =>
     {
         var members = new Dictionary<string, LayoutMember>(StringComparer.Ordinal);
+        var isEngineObject = typeof(EngineObject).IsAssignableFrom(t);
         const BindingFlags all = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         for (var current = t; current is not null && current != typeof(object) && current != typeof(EngineObject); current = current.BaseType)
         {
             foreach (var field in current.GetFields(all | BindingFlags.DeclaredOnly))
             {
-                if (field.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute)) || Excluded.Contains(field.Name))
+                if (field.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute)) || (isEngineObject && Excluded.Contains(field.Name)))
                     continue;
                 if (field.IsPublic || field.IsDefined(typeof(LayoutFieldAttribute)))
                     members.TryAdd(field.Name, new LayoutMember(field));
             }
             foreach (var property in current.GetProperties(all | BindingFlags.DeclaredOnly))
             {
-                if (property.GetIndexParameters().Length > 0 || Excluded.Contains(property.Name))
+                if (property.GetIndexParameters().Length > 0 || (isEngineObject && Excluded.Contains(property.Name)))
                     continue;
                 var marked = property.IsDefined(typeof(LayoutFieldAttribute));
                 var setter = property.GetSetMethod(nonPublic: marked);

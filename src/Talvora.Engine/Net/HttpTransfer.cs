@@ -1,3 +1,4 @@
+using System.IO.Hashing;
 using System.Net;
 using System.Text;
 using Microsoft.Extensions.Logging;
@@ -14,6 +15,7 @@ namespace Talvora.Engine.Net;
 public sealed class HttpTransfer : IFrameWait, IDisposable
 {
     private const int ErrorBodyLimit = 64 * 1024;
+    private const int CopyBufferSize = 128 * 1024;
     private static readonly Lazy<HttpClient> SharedClient = new(CreateClient);
     private static readonly ILogger Log = EngineLog.For<HttpTransfer>();
 
@@ -33,6 +35,7 @@ public sealed class HttpTransfer : IFrameWait, IDisposable
     private bool _aborted;
     private bool _disposed;
     private string? _text;
+    private uint _fileCrc;
 
     public HttpTransfer(string url, HttpMethod method, byte[]? body = null, string? contentType = null, string? filePath = null, bool resume = false)
     {
@@ -54,6 +57,21 @@ public sealed class HttpTransfer : IFrameWait, IDisposable
 
     /// <summary>The file the body is written to, for transfers made with <see cref="GetFile"/>.</summary>
     public string? FilePath => _filePath;
+
+    /// <summary>
+    /// For a file download: also keep the whole file (a kept prefix included) in <see cref="Data"/> and its CRC-32
+    /// in <see cref="FileCrc"/>, so the caller can check and use it without reading the file again. Set before sending.
+    /// </summary>
+    internal bool HoldFile { get; init; }
+
+    /// <summary>CRC-32 of the whole file of a <see cref="HoldFile"/> download, once it has succeeded.</summary>
+    internal uint FileCrc => Poll() is { Result: TransferResult.Success } ? _fileCrc : 0;
+
+    /// <summary>The worker, for engine code that chains work after the transfer instead of polling it.</summary>
+    internal Task Completion => _worker ?? throw new InvalidOperationException("The transfer was not sent.");
+
+    /// <summary>The outcome as soon as the worker has it, without making it visible to the polling side.</summary>
+    internal Outcome? Finished => Volatile.Read(ref _finished);
 
     public bool IsSent => _worker is not null;
 
@@ -101,7 +119,7 @@ public sealed class HttpTransfer : IFrameWait, IDisposable
         }
     }
 
-    /// <summary>The body held in memory (empty for HEAD and file downloads).</summary>
+    /// <summary>The body held in memory (empty for HEAD and file downloads, unless the file is held).</summary>
     public byte[] Data => Poll()?.Body ?? [];
 
     /// <summary>The body as UTF-8 text.</summary>
@@ -182,7 +200,7 @@ public sealed class HttpTransfer : IFrameWait, IDisposable
         if (!Uri.TryCreate(Url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
             // A bad address from a catalogue fails the transfer rather than the frame.
-            _finished = new Outcome(TransferResult.ConnectionError, 0, $"Invalid URL: {Url}", [], Outcome.NoHeaders);
+            _finished = new Outcome(TransferResult.ConnectionError, 0, $"Invalid URL: {UrlForLog}", [], Outcome.NoHeaders);
             _worker = Task.CompletedTask;
             return this;
         }
@@ -230,7 +248,10 @@ public sealed class HttpTransfer : IFrameWait, IDisposable
         return _worker.Wait(timeout) && IsDone;
     }
 
-    public override string ToString() => $"{Method} {Url} ({Result})";
+    public override string ToString() => $"{Method} {UrlForLog} ({Result})";
+
+    /// <summary>The address without its query: queries may carry key texts that must not reach a log.</summary>
+    public string UrlForLog => Url.IndexOf('?') is var query and >= 0 ? Url[..query] + "?…" : Url;
 
     private Outcome? Poll()
     {
@@ -268,7 +289,7 @@ public sealed class HttpTransfer : IFrameWait, IDisposable
         }
         catch (Exception exception)
         {
-            Log.LogError(exception, "Transfer {Method} {Url} failed unexpectedly", Method, Url);
+            Log.LogError(exception, "Transfer {Method} {Url} failed unexpectedly", Method, UrlForLog);
             outcome = Outcome.Failed(TransferResult.ConnectionError, exception.Message);
         }
 
@@ -324,7 +345,7 @@ public sealed class HttpTransfer : IFrameWait, IDisposable
                 var append = existing > 0 && response.StatusCode == HttpStatusCode.PartialContent
                     && response.Content.Headers.ContentRange?.From == existing;
                 Interlocked.Exchange(ref _resumedFrom, append ? existing : 0);
-                await CopyToFileAsync(source, append, cancel).ConfigureAwait(false);
+                body = await CopyToFileAsync(source, append ? existing : 0, cancel).ConfigureAwait(false);
             }
             else
             {
@@ -360,28 +381,42 @@ public sealed class HttpTransfer : IFrameWait, IDisposable
         return memory.ToArray();
     }
 
-    private async Task CopyToFileAsync(Stream source, bool append, CancellationToken cancel)
+    /// <summary>Writes the body to the file; answers the whole file when it is held, else nothing.</summary>
+    private async Task<byte[]> CopyToFileAsync(Stream source, long kept, CancellationToken cancel)
     {
         FileStream file;
+        HeldFile? held = null;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(_filePath)!);
-            file = new FileStream(_filePath!, append ? FileMode.Append : FileMode.Create, FileAccess.Write, FileShare.Read, 81920, useAsync: true);
+            if (HoldFile)
+            {
+                held = new HeldFile(kept + Math.Max(0, ExpectedBytes));
+                if (kept > 0)
+                {
+                    held.AppendFrom(_filePath!, kept);
+                }
+            }
+
+            // Unbuffered and synchronous: the chunks are large, and writes land in the page cache. No flush to
+            // disk: a partial file is only a head start, and whatever it holds is checked before use.
+            file = new FileStream(_filePath!, kept > 0 ? FileMode.Append : FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             throw new SinkException(exception);
         }
 
-        await using (file)
+        using (file)
         {
-            var buffer = new byte[81920];
+            var buffer = new byte[CopyBufferSize];
             int read;
             while ((read = await source.ReadAsync(buffer, cancel).ConfigureAwait(false)) > 0)
             {
                 try
                 {
-                    await file.WriteAsync(buffer.AsMemory(0, read), cancel).ConfigureAwait(false);
+                    file.Write(buffer, 0, read);
+                    held?.Append(buffer.AsSpan(0, read));
                 }
                 catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
                 {
@@ -390,16 +425,15 @@ public sealed class HttpTransfer : IFrameWait, IDisposable
 
                 Interlocked.Add(ref _downloaded, read);
             }
-
-            try
-            {
-                file.Flush(flushToDisk: true);
-            }
-            catch (IOException exception)
-            {
-                throw new SinkException(exception);
-            }
         }
+
+        if (held is null)
+        {
+            return [];
+        }
+
+        _fileCrc = held.Crc;
+        return held.ToArray();
     }
 
     private static Dictionary<string, string> CollectHeaders(HttpResponseMessage response)
@@ -458,7 +492,7 @@ public sealed class HttpTransfer : IFrameWait, IDisposable
         return client;
     }
 
-    private sealed record Outcome(TransferResult Result, int StatusCode, string Error, byte[] Body, IReadOnlyDictionary<string, string> Headers)
+    internal sealed record Outcome(TransferResult Result, int StatusCode, string Error, byte[] Body, IReadOnlyDictionary<string, string> Headers)
     {
         public static readonly IReadOnlyDictionary<string, string> NoHeaders = new Dictionary<string, string>();
 
@@ -466,4 +500,61 @@ public sealed class HttpTransfer : IFrameWait, IDisposable
     }
 
     private sealed class SinkException(Exception inner) : Exception(inner.Message, inner);
+
+    /// <summary>A file download's bytes in memory with their CRC-32, taken as they arrive.</summary>
+    private sealed class HeldFile(long expectedLength)
+    {
+        private readonly Crc32 _crc = new();
+        // The announced length is taken up front only within reason; a larger body grows as it comes.
+        private byte[] _bytes = new byte[expectedLength is > 0 and <= 256 << 20 ? expectedLength : 64 * 1024];
+        private int _length;
+
+        public uint Crc => _crc.GetCurrentHashAsUInt32();
+
+        public void AppendFrom(string path, long length)
+        {
+            using var handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            var chunk = new byte[CopyBufferSize];
+            long offset = 0;
+            while (offset < length)
+            {
+                var read = RandomAccess.Read(handle, chunk.AsSpan(0, (int)Math.Min(chunk.Length, length - offset)), offset);
+                if (read == 0)
+                {
+                    throw new IOException($"{path} ended at {offset} of {length} bytes");
+                }
+
+                Append(chunk.AsSpan(0, read));
+                offset += read;
+            }
+        }
+
+        public void Append(ReadOnlySpan<byte> data)
+        {
+            if (_length + (long)data.Length > _bytes.Length)
+            {
+                var needed = _length + (long)data.Length;
+                if (needed > Array.MaxLength)
+                {
+                    throw new IOException($"a held download cannot exceed {Array.MaxLength} bytes");
+                }
+
+                Array.Resize(ref _bytes, (int)Math.Min(Array.MaxLength, Math.Max(needed, 2L * _bytes.Length)));
+            }
+
+            data.CopyTo(_bytes.AsSpan(_length));
+            _length += data.Length;
+            _crc.Append(data);
+        }
+
+        public byte[] ToArray()
+        {
+            if (_length != _bytes.Length)
+            {
+                Array.Resize(ref _bytes, _length);
+            }
+
+            return _bytes;
+        }
+    }
 }

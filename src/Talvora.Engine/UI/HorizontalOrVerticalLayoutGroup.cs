@@ -71,7 +71,8 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
             {
                 var child = children[i];
                 GetChildSizes(child, axis, controlSize, forceExpand, out var min, out var preferred, out var flexible);
-                var requiredSpace = Math.Clamp(innerSize, min, flexible > 0 ? size : preferred);
+                // The minimum wins over a smaller cell, so a child never shrinks below it.
+                var requiredSpace = MathF.Max(min, MathF.Min(innerSize, flexible > 0 ? size : preferred));
                 var startOffset = GetStartOffset(axis, requiredSpace);
                 if (controlSize)
                 {

@@ -55,4 +55,44 @@ public static class RectTransformLayout
 
     public static Vector2 ParentSize(RectTransform rect) =>
         rect.parent?.rect.size ?? Canvas.DefaultReferenceSize;
+
+    /// <summary>Changes the size about the pivot: the lower-left offset moves by −pivot × change, the upper-right by (1 − pivot) × change.</summary>
+    public static void SetSizeAboutPivot(RectTransform rect, Vector2 newSize)
+    {
+        var change = newSize - rect.rect.size;
+        var pivot = rect.pivot;
+        var offsetMin = rect.offsetMin - change * pivot;
+        var offsetMax = rect.offsetMax + change * (Vector2.One - pivot);
+        rect.offsetMin = offsetMin;
+        rect.offsetMax = offsetMax;
+    }
+
+    /// <summary>Stretches the rectangle over its whole parent: anchors (0, 0)–(1, 1), no insets.</summary>
+    public static void FillParent(RectTransform rect)
+    {
+        rect.anchorMin = Vector2.Zero;
+        rect.anchorMax = Vector2.One;
+        rect.offsetMin = Vector2.Zero;
+        rect.offsetMax = Vector2.Zero;
+    }
+
+    /// <summary>Scales the rectangle, aspect kept, until it covers its parent: k = max(W / w, H / h), new size (⌈w·k⌉, ⌈h·k⌉).</summary>
+    public static void PreserveAspectCover(RectTransform rect)
+    {
+        var parent = ParentSize(rect);
+        var size = rect.rect.size;
+        if (size.X <= 0 || size.Y <= 0)
+            return;
+        var k = MathF.Max(parent.X / size.X, parent.Y / size.Y);
+        SetSizeAboutPivot(rect, new Vector2(MathF.Ceiling(size.X * k), MathF.Ceiling(size.Y * k)));
+    }
+
+    /// <summary>Gives the rectangle <paramref name="width"/> and scales its height in proportion.</summary>
+    public static void PreserveAspectFitWidth(RectTransform rect, float width)
+    {
+        var size = rect.rect.size;
+        if (size.X <= 0)
+            return;
+        SetSizeAboutPivot(rect, new Vector2(width, size.Y * width / size.X));
+    }
 }

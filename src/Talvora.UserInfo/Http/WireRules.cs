@@ -50,52 +50,68 @@ internal static class WireRules
         volume.code = Code(volume.code, field + ".code", required: true);
         volume.lastGameLesson = Code(volume.lastGameLesson, field + ".lastGameLesson");
         volume.gameLessons = List(volume.gameLessons, MaxLessonsPerVolume, field + ".gameLessons");
+        // Field names are built only for a refusal: a valid record has hundreds of fields.
         for (var i = 0; i < volume.gameLessons.Length; i++)
         {
-            var lessonField = $"{field}.gameLessons[{i}]";
             var lesson = volume.gameLessons[i];
-            lesson.code = Code(lesson.code, lessonField + ".code");
-            lesson.type = Code(lesson.type, lessonField + ".type");
-            lesson.gameInfos = List(lesson.gameInfos, MaxGamesPerLesson, lessonField + ".gameInfos");
+            lesson.code = Code(lesson.code, () => $"{field}.gameLessons[{i}].code");
+            lesson.type = Code(lesson.type, () => $"{field}.gameLessons[{i}].type");
+            lesson.gameInfos = List(lesson.gameInfos, MaxGamesPerLesson, () => $"{field}.gameLessons[{i}].gameInfos");
             for (var g = 0; g < lesson.gameInfos.Length; g++)
             {
-                var gameField = $"{lessonField}.gameInfos[{g}]";
                 var game = lesson.gameInfos[g];
-                game.completedWords = Codes(game.completedWords, gameField + ".completedWords");
-                game.wordsCounters = Counters(game.wordsCounters, gameField + ".wordsCounters");
+                game.completedWords = Codes(game.completedWords, () => $"{field}.gameLessons[{i}].gameInfos[{g}].completedWords");
+                game.wordsCounters = Counters(game.wordsCounters, () => $"{field}.gameLessons[{i}].gameInfos[{g}].wordsCounters");
             }
         }
-        volume.favorites = Codes(volume.favorites, field + ".favorites");
-        volume.wordCounters = Counters(volume.wordCounters, field + ".wordCounters");
+        volume.favorites = Codes(volume.favorites, () => field + ".favorites");
+        volume.wordCounters = Counters(volume.wordCounters, () => field + ".wordCounters");
         return volume;
     }
 
-    public static T[] List<T>(T[]? items, int max, string field) where T : class
+    public static T[] List<T>(T[]? items, int max, string field) where T : class => List(items, max, () => field);
+
+    private static T[] List<T>(T[]? items, int max, Func<string> field) where T : class
     {
         items ??= [];
         if (items.Length > max)
-            throw RequestException.BadRequest($"{field} has more than {max} entries");
+            throw RequestException.BadRequest($"{field()} has more than {max} entries");
         for (var i = 0; i < items.Length; i++)
         {
             if (items[i] is null)
-                throw RequestException.BadRequest($"{field}[{i}] is null");
+                throw RequestException.BadRequest($"{field()}[{i}] is null");
         }
         return items;
     }
 
-    private static string[] Codes(string[]? codes, string field)
+    private static string Code(string? value, Func<string> field)
+    {
+        value ??= "";
+        if (!IsPrintable(value, MaxCodeLength))
+            throw RequestException.BadRequest($"{field()} must be 0 to {MaxCodeLength} printable characters");
+        return value;
+    }
+
+    private static string[] Codes(string[]? codes, Func<string> field)
     {
         codes = List(codes, MaxWordsPerList, field);
         for (var i = 0; i < codes.Length; i++)
-            Code(codes[i], $"{field}[{i}]");
+        {
+            if (!IsPrintable(codes[i], MaxCodeLength))
+                throw RequestException.BadRequest($"{field()}[{i}] must be 0 to {MaxCodeLength} printable characters");
+        }
         return codes;
     }
 
-    private static WordCounter[] Counters(WordCounter[]? counters, string field)
+    private static WordCounter[] Counters(WordCounter[]? counters, Func<string> field)
     {
         counters = List(counters, MaxWordsPerList, field);
         for (var i = 0; i < counters.Length; i++)
-            counters[i].word = Code(counters[i].word, $"{field}[{i}].word");
+        {
+            counters[i].word ??= "";
+            if (!IsPrintable(counters[i].word, MaxCodeLength))
+                throw RequestException.BadRequest($"{field()}[{i}].word must be 0 to {MaxCodeLength} printable characters");
+        }
         return counters;
     }
 

@@ -13,14 +13,94 @@ public sealed class PostgresUserInfoStore : SqlUserInfoStore
     // Any fixed number will do; it only has to be the same for every instance.
     private const long MigrationLock = 0x54616C766F7261;
 
+    // Batches written at once: enough to keep the server busy while others wait for their commit.
+    private const int VolumeWriters = 4;
+
     private readonly NpgsqlDataSource _dataSource;
+    private readonly string _upsertUsers;
+    private readonly string _storeCoveringVolumes;
+    private readonly string _recountUsers;
 
     public PostgresUserInfoStore(string connectionString)
+        : base(VolumeWriters, oneUploadPerUser: true)
     {
-        _dataSource = NpgsqlDataSource.Create(connectionString);
+        var builder = new NpgsqlConnectionStringBuilder(connectionString);
+        // The same few statements run all day: parse and plan them once per connection.
+        if (builder.MaxAutoPrepare == 0)
+            builder.MaxAutoPrepare = 32;
+        _dataSource = NpgsqlDataSource.Create(builder.ConnectionString);
+
+        var now = NowSql;
+        _upsertUsers =
+            $"INSERT INTO users (uid, email, created, updated, stars, stars_reached_at) SELECT u.uid, u.email, {now}, {now}, 0, {now} " +
+            "FROM unnest($1::TEXT[], $2::TEXT[]) AS u(uid, email) " +
+            "ON CONFLICT (uid) DO UPDATE SET updated = excluded.updated, " +
+            "email = CASE WHEN excluded.email <> '' THEN excluded.email ELSE users.email END";
+        _storeCoveringVolumes =
+            $"INSERT INTO game_volumes (uid, code, record, completion, stars, updated) SELECT v.uid, v.code, v.record, v.completion, v.stars, {now} " +
+            "FROM unnest($1::TEXT[], $2::TEXT[], $3::TEXT[], $4::TEXT[], $5::INTEGER[]) AS v(uid, code, record, completion, stars) " +
+            "ON CONFLICT (uid, code) DO UPDATE SET record = excluded.record, completion = excluded.completion, " +
+            $"stars = excluded.stars, updated = excluded.updated WHERE {CoveringCondition} RETURNING uid";
+        _recountUsers =
+            $"UPDATE users SET stars = t.total, stars_reached_at = {now} " +
+            "FROM (SELECT u.uid, (SELECT COALESCE(SUM(g.stars), 0) FROM game_volumes g WHERE g.uid = u.uid) AS total " +
+            "FROM unnest($1::TEXT[]) AS u(uid)) AS t WHERE users.uid = t.uid AND users.stars <> t.total";
+    }
+
+    /// <summary>
+    /// One round trip, one implicit transaction: lock the users, store every volume that keeps its
+    /// stored stars, recount. Users are locked in uid order, the same order in every batch of every
+    /// instance, so concurrent batches wait for each other instead of deadlocking. An upload that
+    /// would take a star away is not stored here and goes on to the merging path.
+    /// </summary>
+    private protected override async Task StoreVolumeBatchAsync(IReadOnlyList<PendingVolume> batch)
+    {
+        var items = batch.OrderBy(item => item.Uid, StringComparer.Ordinal).ToArray();
+        var uids = items.Select(item => item.Uid).ToArray();
+        await using var connection = await _dataSource.OpenConnectionAsync();
+        await using var command = new NpgsqlBatch(connection)
+        {
+            BatchCommands =
+            {
+                Statement(_upsertUsers, uids, items.Select(item => item.Email).ToArray()),
+                Statement(_storeCoveringVolumes, uids, items.Select(item => item.Volume.code).ToArray(),
+                    items.Select(item => item.Record).ToArray(), items.Select(item => item.Completion).ToArray(),
+                    items.Select(item => item.Stars).ToArray()),
+                Statement(_recountUsers, uids),
+            },
+        };
+        var stored = new HashSet<string>(StringComparer.Ordinal);
+        await using (var reader = await command.ExecuteReaderAsync())
+        {
+            do
+            {
+                while (await reader.ReadAsync())
+                    stored.Add(reader.GetString(0));
+            }
+            while (await reader.NextResultAsync());
+        }
+        foreach (var item in items)
+            item.Stored = stored.Contains(item.Uid);
+    }
+
+    private static NpgsqlBatchCommand Statement(string sql, params Array[] values)
+    {
+        var statement = new NpgsqlBatchCommand(sql);
+        foreach (var value in values)
+            statement.Parameters.Add(new NpgsqlParameter { Value = value });
+        return statement;
     }
 
     protected override string NowSql => "(EXTRACT(EPOCH FROM clock_timestamp()) * 1000000)::BIGINT";
+
+    // Records are large JSON text: lz4 compresses them several times faster than the default
+    // pglz at a similar size. A server built without lz4 keeps pglz.
+    protected override string EngineMigration(int version) => version switch
+    {
+        2 => "DO $$ BEGIN ALTER TABLE game_volumes ALTER COLUMN record SET COMPRESSION lz4; " +
+             "EXCEPTION WHEN feature_not_supported THEN NULL; END $$",
+        _ => "",
+    };
 
     protected override string CoversStoredCompletion =>
         "NOT EXISTS (SELECT 1 FROM jsonb_array_elements(game_volumes.completion::jsonb) s WHERE NOT EXISTS (" +
@@ -64,5 +144,5 @@ public sealed class PostgresUserInfoStore : SqlUserInfoStore
             await apply(connection, transaction);
         }, cancellationToken);
 
-    public override ValueTask DisposeAsync() => _dataSource.DisposeAsync();
+    protected override ValueTask DisposeStorageAsync() => _dataSource.DisposeAsync();
 }

@@ -11,9 +11,11 @@ namespace Talvora.UserInfo.Storage;
 public abstract class SqlUserInfoStore : IUserInfoStore
 {
     protected const string UserColumns = "uid, fbid, name, email, stars, created, updated, stars_reached_at";
+    /// <summary>Most uploads one batch writes.</summary>
+    protected const int MaxVolumeBatch = 64;
     protected const string RankOrder = "ORDER BY stars DESC, stars_reached_at ASC, uid ASC";
 
-    /// <summary>Schema steps, applied in order, each once.</summary>
+    /// <summary>Schema steps, applied in order, each once; "" is a step <see cref="EngineMigration"/> supplies.</summary>
     protected static readonly string[] Migrations =
     [
         """
@@ -39,7 +41,12 @@ public abstract class SqlUserInfoStore : IUserInfoStore
             PRIMARY KEY (uid, code)
         );
         """,
+        // Engine-specific: how volume records are stored.
+        "",
     ];
+
+    /// <summary>The SQL of a migration step that differs between engines (an empty step in <see cref="Migrations"/>); "" for none.</summary>
+    protected virtual string EngineMigration(int version) => "";
 
     private readonly string _upsertUser;
     private readonly string _upsertUserAndReadVolume;
@@ -47,8 +54,13 @@ public abstract class SqlUserInfoStore : IUserInfoStore
     private readonly string _storeCoveringVolumeAndRecount;
     private readonly string _updateIdentity;
 
-    protected SqlUserInfoStore()
+    private readonly VolumeBatcher _batcher;
+
+    /// <param name="volumeWriters">How many batches of uploads may be written at once.</param>
+    /// <param name="oneUploadPerUser">Whether a batch may hold only one upload per user (see <see cref="VolumeBatcher"/>).</param>
+    protected SqlUserInfoStore(int volumeWriters, bool oneUploadPerUser)
     {
+        _batcher = new VolumeBatcher(StoreVolumeBatchAsync, StoreVolumeAloneAsync, volumeWriters, MaxVolumeBatch, oneUploadPerUser);
         var now = NowSql;
         _upsertUser =
             $"INSERT INTO users (uid, email, created, updated, stars, stars_reached_at) VALUES (@uid, @email, {now}, {now}, 0, {now}) " +
@@ -67,7 +79,7 @@ public abstract class SqlUserInfoStore : IUserInfoStore
         // One statement batch: lock the user, store the volume only where it keeps every stored
         // star, recount. A stale upload stores nothing here and takes the merging path instead.
         _storeCoveringVolumeAndRecount =
-            _upsertUser + ";\n" + storeVolume + $" WHERE {CoversStoredCompletion} RETURNING stars;\n" + recount;
+            _upsertUser + ";\n" + storeVolume + $" WHERE {CoveringCondition} RETURNING stars;\n" + recount;
         _updateIdentity =
             "UPDATE users SET fbid = CASE WHEN @fbid <> '' THEN @fbid ELSE fbid END, " +
             "name = CASE WHEN @name <> '' THEN @name ELSE name END " +
@@ -82,6 +94,9 @@ public abstract class SqlUserInfoStore : IUserInfoStore
     /// covers the stored <c>game_volumes.completion</c> (see <see cref="ProgressMerge.CompletionSummary"/>).
     /// </summary>
     protected abstract string CoversStoredCompletion { get; }
+
+    /// <summary>The upload keeps every stored star; an unchanged summary is the common case and the cheapest test.</summary>
+    protected string CoveringCondition => $"(excluded.completion = game_volumes.completion OR {CoversStoredCompletion})";
 
     /// <summary>Runs one batch of statements atomically and answers what <paramref name="work"/> answers.</summary>
     protected abstract Task<T> AtomicAsync<T>(Func<DbConnection, DbTransaction?, Task<T>> work, CancellationToken cancellationToken);
@@ -104,7 +119,14 @@ public abstract class SqlUserInfoStore : IUserInfoStore
     {
     }
 
-    public abstract ValueTask DisposeAsync();
+    public async ValueTask DisposeAsync()
+    {
+        await _batcher.DisposeAsync();
+        await DisposeStorageAsync();
+    }
+
+    /// <summary>Releases the engine's connections, once no upload is pending.</summary>
+    protected abstract ValueTask DisposeStorageAsync();
 
     public Task MigrateAsync(CancellationToken cancellationToken) =>
         ApplyMigrationsAsync(async (connection, transaction) =>
@@ -121,8 +143,10 @@ public abstract class SqlUserInfoStore : IUserInfoStore
             }
             for (var version = (int)applied + 1; version <= Migrations.Length; version++)
             {
-                await using (var step = Command(connection, transaction, Migrations[version - 1]))
+                var sql = Migrations[version - 1].Length > 0 ? Migrations[version - 1] : EngineMigration(version);
+                if (sql.Length > 0)
                 {
+                    await using var step = Command(connection, transaction, sql);
                     await step.ExecuteNonQueryAsync(cancellationToken);
                 }
                 await using var mark = Command(connection, transaction,
@@ -161,33 +185,71 @@ public abstract class SqlUserInfoStore : IUserInfoStore
                 await StoreVolumeAsync(connection, transaction, profile.Uid, profile.Email, volume, cancellationToken);
         }, cancellationToken);
 
-    public async Task StoreVolumeAsync(string uid, string email, GameVolume volume, CancellationToken cancellationToken)
+    /// <summary>How many uploads this instance committed in shared batches.</summary>
+    internal long BatchedUploads => _batcher.BatchedUploads;
+
+    public Task StoreVolumeAsync(string uid, string email, GameVolume volume, CancellationToken cancellationToken) =>
+        _batcher.StoreAsync(new PendingVolume(uid, email, volume), cancellationToken);
+
+    /// <summary>
+    /// Writes a batch of uploads in one transaction and sets <see cref="PendingVolume.Stored"/> on
+    /// each it committed; throws, committing nothing, when the batch cannot be written. This one
+    /// takes the uploads in turn inside one write transaction, which suits a single-writer engine.
+    /// </summary>
+    private protected virtual async Task StoreVolumeBatchAsync(IReadOnlyList<PendingVolume> batch)
+    {
+        await WriteAsync(async (connection, transaction) =>
+        {
+            await using var covering = Command(connection, transaction, _storeCoveringVolumeAndRecount);
+            foreach (var name in (string[])["@uid", "@email", "@code", "@record", "@completion", "@stars"])
+                Add(covering, name, "");
+            foreach (var item in batch)
+            {
+                covering.Parameters["@uid"].Value = item.Uid;
+                covering.Parameters["@email"].Value = item.Email;
+                covering.Parameters["@code"].Value = item.Volume.code;
+                covering.Parameters["@record"].Value = item.Record;
+                covering.Parameters["@completion"].Value = item.Completion;
+                covering.Parameters["@stars"].Value = item.Stars;
+                if (!await ExecuteCoveringAsync(covering, CancellationToken.None))
+                    await StoreVolumeAsync(connection, transaction, item.Uid, item.Email, item.Volume, CancellationToken.None);
+            }
+        }, CancellationToken.None);
+        foreach (var item in batch)
+            item.Stored = true;
+    }
+
+    /// <summary>Stores one upload in its own transaction.</summary>
+    private async Task StoreVolumeAloneAsync(PendingVolume item)
     {
         // Most uploads carry every star already stored: those are stored in one round trip.
-        var record = JsonSerializer.Serialize(volume, WireJson.Context.GameVolume);
-        var completion = ProgressMerge.CompletionSummary(volume);
-        var stars = ProgressMerge.CountStars(volume);
         var stored = await AtomicAsync(async (connection, transaction) =>
         {
             await using var command = Command(connection, transaction, _storeCoveringVolumeAndRecount);
-            Add(command, "@uid", uid);
-            Add(command, "@email", email);
-            Add(command, "@code", volume.code);
-            Add(command, "@record", record);
-            Add(command, "@completion", completion);
-            Add(command, "@stars", stars);
-            await using var reader = await command.ExecuteReaderAsync(cancellationToken);
-            var wrote = await reader.ReadAsync(cancellationToken);
-            while (await reader.NextResultAsync(cancellationToken))
-            {
-            }
-            return wrote;
-        }, cancellationToken);
+            Add(command, "@uid", item.Uid);
+            Add(command, "@email", item.Email);
+            Add(command, "@code", item.Volume.code);
+            Add(command, "@record", item.Record);
+            Add(command, "@completion", item.Completion);
+            Add(command, "@stars", item.Stars);
+            return await ExecuteCoveringAsync(command, CancellationToken.None);
+        }, CancellationToken.None);
         if (!stored)
         {
-            await WriteAsync((connection, transaction) => StoreVolumeAsync(connection, transaction, uid, email, volume, cancellationToken),
-                cancellationToken);
+            await WriteAsync((connection, transaction) =>
+                StoreVolumeAsync(connection, transaction, item.Uid, item.Email, item.Volume, CancellationToken.None), CancellationToken.None);
         }
+    }
+
+    /// <summary>Runs the covering store; true when it stored the volume.</summary>
+    private static async Task<bool> ExecuteCoveringAsync(DbCommand command, CancellationToken cancellationToken)
+    {
+        await using var reader = await command.ExecuteReaderAsync(cancellationToken);
+        var wrote = await reader.ReadAsync(cancellationToken);
+        while (await reader.NextResultAsync(cancellationToken))
+        {
+        }
+        return wrote;
     }
 
     private async Task StoreVolumeAsync(DbConnection connection, DbTransaction transaction, string uid, string email,

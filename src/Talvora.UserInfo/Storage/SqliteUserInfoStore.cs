@@ -11,7 +11,9 @@ public sealed class SqliteUserInfoStore : SqlUserInfoStore
     // SQLite has one writer at a time anyway; waiting here is cheaper than its busy retry loop.
     private readonly SemaphoreSlim _writer = new(1, 1);
 
+    // One writer: SQLite writes one transaction at a time, so a batch is a transaction of uploads in turn.
     public SqliteUserInfoStore(string path)
+        : base(volumeWriters: 1, oneUploadPerUser: false)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder))
@@ -92,7 +94,7 @@ public sealed class SqliteUserInfoStore : SqlUserInfoStore
         await WriteAsync(apply, cancellationToken);
     }
 
-    public override ValueTask DisposeAsync()
+    protected override ValueTask DisposeStorageAsync()
     {
         _writer.Dispose();
         using var connection = new SqliteConnection(_connectionString);

@@ -13,6 +13,9 @@ public static partial class AssetBundleLoader
 {
     private const float RetryAfterSeconds = 3f;
 
+    // As many as a browser opens to one host: enough to hide the round trips, few enough to share the line.
+    private const int MaxParallelDownloads = 6;
+
     private static readonly Dictionary<string, AssetBundle> _registry = new(StringComparer.Ordinal);
 
     /// <summary>Bundles in memory by trimmed key.</summary>
@@ -122,30 +125,70 @@ public static partial class AssetBundleLoader
         }
 
         // Phase 1: a weight per key, the bundle's size where a download is due, else 1. The HEAD requests
-        // go out together and are taken in key order, so a slow answer delays no other.
+        // go out together and are taken in key order, so a slow answer delays no other. Cache checks and
+        // downloads start at once too and run side by side; phase 2 only takes them in key order.
         var weights = new ulong[keys.Length];
         var heads = new HttpTransfer?[keys.Length];
+        var requests = new AssetBundleRequest?[keys.Length];
+        var downloads = new bool[keys.Length];
         for (var i = 0; i < keys.Length; i++)
         {
             var key = keys[i];
             Log.LogDebug("????{Key}", key);
             weights[i] = 1;
-            if (_registry.ContainsKey(key.Trim()) || IsAssetBundleDownloaded(key))
+            if (_registry.ContainsKey(key.Trim()))
             {
                 continue;
             }
 
+            if (IsCachedNow(key))
+            {
+                requests[i] = GetAssetBundle(key, true).Send();
+                continue;
+            }
+
             var request = GetAssetBundle(key, true);
+            requests[i] = request;
             if (request.FromPackage)
             {
                 weights[i] = FileLength(request.PackagedFile!);
+                request.Send();
             }
             else if (request.IsValid)
             {
                 heads[i] = HttpTransfer.Head(request.Url).Send();
+                downloads[i] = true;
             }
         }
 
+        // Downloads wait for the network and go out a few at a time, in key order.
+        void StartDownloads()
+        {
+            if (!Reachability.IsReachable)
+            {
+                return;
+            }
+
+            var running = 0;
+            for (var i = 0; i < keys.Length; i++)
+            {
+                if (downloads[i] && requests[i] is { IsSent: true, IsDone: false })
+                {
+                    running++;
+                }
+            }
+
+            for (var i = 0; i < keys.Length && running < MaxParallelDownloads; i++)
+            {
+                if (downloads[i] && requests[i] is { IsSent: false } waiting)
+                {
+                    waiting.Send();
+                    running++;
+                }
+            }
+        }
+
+        StartDownloads();
         ulong total = 0;
         try
         {
@@ -155,6 +198,7 @@ public static partial class AssetBundleLoader
                 {
                     while (true)
                     {
+                        StartDownloads();
                         var unreachable = !Reachability.IsReachable;
                         alert?.Invoke(unreachable);
                         if (head.IsDone && !unreachable)
@@ -179,8 +223,7 @@ public static partial class AssetBundleLoader
             }
         }
 
-        // Phase 2: fetch into the cache, key by key.
-        var requests = new AssetBundleRequest?[keys.Length];
+        // Phase 2: into the cache, taken key by key.
         ulong loaded = 0;
         var shown = 0f;
         void Report(ulong done)
@@ -192,30 +235,9 @@ public static partial class AssetBundleLoader
 
         for (var i = 0; i < keys.Length; i++)
         {
-            if (!_registry.ContainsKey(keys[i].Trim()) && IsAssetBundleDownloaded(keys[i]))
-            {
-                // Answered from the cache: their checks run side by side, and are taken in key order below.
-                requests[i] = GetAssetBundle(keys[i], true).Send();
-            }
-        }
-
-        for (var i = 0; i < keys.Length; i++)
-        {
             var key = keys[i];
             var weight = weights[i];
-            if (requests[i] is { IsSent: true } early)
-            {
-                while (!early.IsDone)
-                {
-                    yield return null;
-                }
-
-                Report(loaded + weight);
-                loaded += weight;
-                continue;
-            }
-
-            if (_registry.ContainsKey(key.Trim()))
+            if (requests[i] is not { } request)
             {
                 // Already in memory: nothing to fetch, it only counts.
                 Report(loaded + weight);
@@ -223,16 +245,19 @@ public static partial class AssetBundleLoader
                 continue;
             }
 
-            var request = GetAssetBundle(key, true);
-            requests[i] = request;
-            if (weight != 1 && request.IsValid && !request.FromPackage && !IsAssetBundleDownloaded(key))
+            if (downloads[i] && weight != 1)
             {
                 while (true)
                 {
-                    request.Send();
+                    if (!request.IsSent)
+                    {
+                        request.Send();
+                    }
+
                     ulong received = 0;
                     while (true)
                     {
+                        StartDownloads();
                         received = Math.Min(weight, (ulong)Math.Max(0, request.DownloadedBytes));
                         Report(loaded + received);
                         var unreachable = !Reachability.IsReachable;
@@ -263,21 +288,23 @@ public static partial class AssetBundleLoader
                     request = GetAssetBundle(key, true);
                     requests[i] = request;
                 }
-
-                Report(loaded + weight);
-                loaded += weight;
             }
             else
             {
-                request.Send();
-                while (!request.IsDone)
+                if (!request.IsSent)
                 {
-                    yield return null;
+                    request.Send();
                 }
 
-                Report(loaded + weight);
-                loaded += weight;
+                while (!request.IsDone)
+                {
+                    StartDownloads();
+                    yield return null;
+                }
             }
+
+            Report(loaded + weight);
+            loaded += weight;
         }
 
         // Phase 3: into memory.
@@ -323,7 +350,8 @@ public static partial class AssetBundleLoader
 
             _registry[key] = bundle;
         }
-    }
+        }
+
 
     private static AssetBundle? Take(AssetBundleRequest request, out string reason)
     {
@@ -343,6 +371,24 @@ public static partial class AssetBundleLoader
             Log.LogError("exception:{Message}", exception.Message);
             reason = exception.Message;
             return null;
+        }
+    }
+
+    /// <summary>What <see cref="IsAssetBundleDownloaded"/> answers, asked of the one entry rather than a listing of its folder.</summary>
+    private static bool IsCachedNow(string key)
+    {
+        if ((GetAssetBundleListItem(key) ?? GetAssetBundleVolumeListItem(key)) is not { } item)
+        {
+            return false;
+        }
+
+        try
+        {
+            return bundleCache.IsCached(StemOf(key), item.hash);
+        }
+        catch (ArgumentException)
+        {
+            return false;
         }
     }
 

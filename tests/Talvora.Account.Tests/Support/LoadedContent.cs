@@ -29,6 +29,8 @@ public static class LoadedContent
             }
 
             var folder = Path.Combine(Path.GetTempPath(), $"talvora-account-content-{Guid.NewGuid():N}");
+            // The built root is some 75 MB: it goes when the test run ends.
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => DeleteQuietly(folder);
             var root = Path.Combine(folder, "root");
             var result = ContentBuilder.Build(new BuildOptions { CoursewareDirectory = CoursewareFolder(), OutputDirectory = root });
             if (!result.Succeeded)
@@ -84,6 +86,18 @@ public static class LoadedContent
 
             host.RunFrame();
             Thread.Sleep(2);
+        }
+    }
+
+    private static void DeleteQuietly(string folder)
+    {
+        try
+        {
+            _server?.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(5));
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or AggregateException)
+        {
         }
     }
 

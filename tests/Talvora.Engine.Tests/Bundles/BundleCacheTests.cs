@@ -90,7 +90,7 @@ public sealed class BundleCacheTests : IAsyncLifetime
         Assert.Equal([V2.ToLowerInvariant()], _cache.GetCachedVersions("menu"));
     }
 
-    public static TheoryData<string> Damages() => ["truncated", "flipped byte", "info missing", "archive missing"];
+    public static TheoryData<string> Damages() => ["truncated", "flipped byte", "flipped byte, info of an older build", "info missing", "archive missing"];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -108,6 +108,13 @@ public sealed class BundleCacheTests : IAsyncLifetime
                 bytes[bytes.Length / 2] ^= 0xFF;
                 File.WriteAllBytes(entry, bytes);
                 break;
+            case "flipped byte, info of an older build":
+                // Entries stored before the hash was kept have only the CRC-32 to be checked by.
+                File.WriteAllText(Path.ChangeExtension(entry, ".info"), $$"""{"crc":{{Crc(First)}},"length":{{First.Length}},"url":""}""");
+                var older = First.ToArray();
+                older[older.Length / 3] ^= 0x01;
+                File.WriteAllBytes(entry, older);
+                break;
             case "info missing":
                 File.Delete(Path.ChangeExtension(entry, ".info"));
                 break;
@@ -122,6 +129,19 @@ public sealed class BundleCacheTests : IAsyncLifetime
         Assert.False(again.FromCache);
         Assert.Equal(First, File.ReadAllBytes(entry));
         Assert.Equal(2, _server.Requests.Count(request => request.StartsWith("GET /files/one.bundle", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void IntactEntryOfAnOlderBuildIsStillAnsweredFromTheCache()
+    {
+        Assert.True(Fetch("one.bundle", "basic", V1, Crc(First)).Succeeded);
+        var entry = _cache.GetEntryPath("basic", V1);
+        File.WriteAllText(Path.ChangeExtension(entry, ".info"), $$"""{"crc":{{Crc(First)}},"length":{{First.Length}},"url":""}""");
+
+        using var again = Fetch("one.bundle", "basic", V1, Crc(First));
+
+        Assert.True(again.FromCache, again.Error);
+        Assert.Single(_server.Requests, request => request.StartsWith("GET /files/one.bundle", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -156,6 +156,18 @@ public sealed class HttpTransferTests : IAsyncLifetime
         Assert.Contains(url, transfer.Error);
     }
 
+    [Fact]
+    public void QueryTextNeverReachesErrorTextOrDescription()
+    {
+        // Account calls carry key texts in the query.
+        using var transfer = HttpTransfer.Put("ftp://127.0.0.1/update?id=SECRETKEY", "{}", "application/json").Send().Finish();
+
+        Assert.Equal(TransferResult.ConnectionError, transfer.Result);
+        Assert.DoesNotContain("SECRETKEY", transfer.Error);
+        Assert.DoesNotContain("SECRETKEY", transfer.ToString());
+        Assert.Contains("ftp://127.0.0.1/update", transfer.Error);
+    }
+
     [Theory]
     [InlineData("PUT")]
     [InlineData("POST")]

@@ -8,6 +8,12 @@ EXCLUDE = [
     ("drink", "tea"), ("drink", "juice"), ("time", "hour"), ("time", "minute"), ("day", "today"),
     ("classmate", "friend"), ("school", "classroom"), ("hello", "wow"), ("job", "cook"),
     ("try on", "put on"), ("a lot of", "a cup of"),
+    ("family", "father"), ("family", "mother"), ("family", "brother"), ("family", "sister"),
+    ("family", "grandfather"), ("family", "grandmother"), ("family", "uncle"), ("family", "aunt"),
+    ("family", "cousin"), ("job", "doctor"), ("job", "nurse"), ("job", "farmer"), ("job", "driver"),
+    ("day", "Monday"), ("day", "Friday"), ("day", "Saturday"), ("day", "Sunday"), ("weekend", "Saturday"),
+    ("weekend", "Sunday"), ("time", "day"), ("time", "week"), ("time", "weekend"), ("subject", "English"),
+    ("subject", "math"), ("subject", "science"), ("subject", "music"),
 ]
 
 U1 = dict(unit="U1", style="island_1", name="Unit 1 Hello, Everyone!", display="第一課", words="""
@@ -21,9 +27,9 @@ friend | n. | frɛnd | 朋友 | Ben is my good friend. | 班是我的好朋友�
 classmate | n. | ˈklæsˌmet | 同學 | Lisa is my new classmate. | 麗莎是我的新同學。 | Tina and I are in the same class. She is my ____. | uncle；brother；father
 teacher | n. | ˈtitʃɚ | 老師 | Mr. Lin is our English teacher. | 林老師是我們的英文老師。 | Ms. Wu teaches us math. She is our math ____. | student；classmate；friend
 student | n. | ˈstjudnt | 學生 | I am a student at Ren-ai Junior High School. | 我是仁愛國中的學生。 | Mark is twelve years old. He is a ____ at Da-an Junior High School. | teacher；doctor；nurse
-everyone | pron. | ˈɛvrɪˌwʌn | 每個人；大家 | Hello, everyone! I'm your new teacher. | 大家好！我是你們的新老師。 | Hello, ____! Welcome to our class. I'm your teacher, Mr. Lee. | nothing；something；anything | wo=classmate；student；friend | to=同學；學生；朋友
+everyone | pron. | ˈɛvrɪˌwʌn | 每個人；大家 | Hello, everyone! I'm your new teacher. | 大家好！我是你們的新老師。 | Hello, ____! Welcome to our class. I'm your teacher, Mr. Lee. | nothing；something；anything | wo=name；teacher；school | to=名字；老師；學校
 thank you | phr. | θæŋk ju | 謝謝你 | Thank you for your help. | 謝謝你的幫忙。 | A: Here is your pen. B: ____. A: You're welcome. | good morning；sit down；stand up
-sorry | adj. | ˈsɑrɪ | 抱歉的；難過的 | I'm sorry. I'm late. | 對不起，我遲到了。 | I'm ____, Ms. Lee. I'm late for class. | nice；new；young
+sorry | adj. | ˈsɑrɪ | 抱歉的；難過的 | I'm sorry. I'm late. | 對不起，我遲到了。 | I'm ____ I'm late, Ms. Lee. I missed the bus. | nice；new；young
 stand up | phr. | stænd ʌp | 起立；站起來 | Stand up, please. | 請起立。 | The class leader says, "____!" Then everyone stands and says "Good morning" to the teacher. | sit down；thank you；go to bed
 sit down | phr. | sɪt daʊn | 坐下 | Please sit down and open your book. | 請坐下並打開你的書。 | "Please ____," says Mr. Wu, and all the students sit on their chairs. | stand up；get up；go to bed
 open | v. | ˈopən | 打開 | Open your book to page ten. | 把你的書翻到第十頁。 | Please ____ your books to page twenty and read. | close；meet；listen
@@ -57,7 +63,7 @@ R|After school, we close our books and say, "Goodbye, Ms. Lin!"|放學後，我�
 """)
 
 U2 = dict(unit="U2", style="island_2", name="Unit 2 My School", display="第二課", words="""
-school | n. | skul | 學校 | My school is near my home. | 我的學校在我家附近。 | Pupils in Taiwan go to ____ from Monday to Friday and stay home on Sunday. | office；library；classroom
+school | n. | skul | 學校 | My school is near my home. | 我的學校在我家附近。 | Students in Taiwan go to ____ from Monday to Friday and stay home on weekends. | office；library；classroom
 classroom | n. | ˈklæsˌrum | 教室 | Our classroom is on the second floor. | 我們的教室在二樓。 | Class 701's ____ is on the second floor. The students have most of their classes there. | playground；office；library | wo=library；office；playground | to=圖書館；辦公室；操場
 library | n. | ˈlaɪˌbrɛrɪ | 圖書館 | I borrow books from the school library. | 我向學校圖書館借書。 | I want to borrow some books. Let's go to the ____. | playground；office；classroom | wo=classroom；office；playground | to=教室；辦公室；操場
 playground | n. | ˈpleˌgraʊnd | 操場 | We run on the playground after class. | 我們下課後在操場上跑步。 | Let's run and play ball on the ____ after class. | library；office；desk | wo=library；classroom；office | to=圖書館；教室；辦公室
@@ -76,7 +82,7 @@ schoolbag | n. | ˈskulˌbæg | 書包 | There are five books in my schoolbag. |
 desk | n. | dɛsk | 書桌 | My books are on my desk. | 我的書在我的書桌上。 | Every student has a ____ and a chair in the classroom. | playground；library；subject
 favorite | adj. | ˈfevərɪt | 最喜愛的 | Music is my favorite subject. | 音樂是我最喜愛的科目。 | I like art best. It's my ____ subject. | sorry；hungry；thirsty
 go to school | phr. | go tu skul | 上學 | I go to school by bus. | 我搭公車上學。 | Tom doesn't ____ on Saturdays. He stays home and plays games. | go to bed；get up；sit down
-in front of | phr. | ɪn frʌnt əv | 在…前面 | The library is in front of the playground. | 圖書館在操場前面。 | Mary is short, so she sits ____ the classroom, near the blackboard. | a lot of；a cup of；take care of
+in front of | phr. | ɪn frʌnt əv | 在…前面 | The library is in front of the playground. | 圖書館在操場前面。 | Mary is short, so she sits ____ Tom. Tom is tall, and he sits behind her. | a lot of；a cup of；take care of
 a lot of | phr. | ə lɑt əv | 許多 | There are a lot of books in the library. | 圖書館裡有許多書。 | There are ____ books in the library. You can read many of them. | a cup of；in front of；take care of
 """, D="""
 D|Ben: Amy, this is our new school. It's big!|班：艾美，這是我們的新學校，好大喔！

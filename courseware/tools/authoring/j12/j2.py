@@ -8,7 +8,7 @@ EXCLUDE = [
     ("season", "summer"), ("season", "fall"), ("season", "winter"), ("money", "cash"), ("money", "change"),
     ("money", "dollar"), ("station", "MRT"), ("sport", "baseball"), ("sport", "basketball"),
     ("race", "relay race"), ("near", "next to"), ("fun", "enjoy"), ("sunny", "hot"), ("rainy", "rain"),
-    ("cheer", "come on"), ("price", "money"), ("weather", "season"), ("sport", "race"),
+    ("cheer", "come on"), ("price", "money"), ("weather", "season"), ("sport", "race"), ("cash", "change"),
 ]
 
 U1 = dict(unit="U1", style="island_1", name="Unit 1 My Hobbies", display="第一課", words="""
@@ -61,7 +61,7 @@ R|Hobbies make our life fun!|嗜好讓我們的生活變得有趣！{*}
 """)
 
 U2 = dict(unit="U2", style="island_2", name="Unit 2 Animals and Pets", display="第二課", words="""
-animal | n. | ˈænəml | 動物 | The elephant is a big animal. | 大象是一種大型動物。 | The zoo has many kinds of ____ from around the world, like lions and monkeys. | food；weather；money
+animal | n. | ˈænəml | 動物 | The elephant is a big animal. | 大象是一種大型動物。 | A tiger is a wild ____. It lives in the forest and eats meat. | food；weather；money
 pet | n. | pɛt | 寵物 | Do you have a pet? | 你有養寵物嗎？ | A: Do you have a ____? B: Yes, I have a dog. | tiger；zoo；tail
 dog | n. | dɔg | 狗 | My dog likes to run in the park. | 我的狗喜歡在公園裡跑。 | My ____ says "woof, woof" and loves bones. | cat；bird；fish
 cat | n. | kæt | 貓 | The cat is sleeping on the sofa. | 那隻貓正在沙發上睡覺。 | My ____ says "meow" and likes to catch mice. | dog；bird；rabbit
@@ -135,7 +135,7 @@ D|Amy: It's cloudy and windy.|艾美：多雲而且風很大。
 D|Ben: The news says a typhoon is coming tomorrow.|班：新聞說明天有颱風要來。
 D|Amy: Oh no! It's going to rain a lot.|艾美：糟糕！會下很多雨。
 D|Ben: Yes. We can't play outside.|班：對啊。我們不能在外面玩了。
-D|Amy: How about playing video games at my home?|艾美：來我家打電玩怎麼樣？
+D|Amy: How about playing video games at my house?|艾美：來我家打電玩怎麼樣？
 D|Ben: Sorry. My mom says I have to stay at home on typhoon days.|班：抱歉，我媽媽說颱風天我一定要待在家。
 D|Amy: OK. Don't forget your umbrella when you go home.|艾美：好吧。回家時別忘了你的雨傘。
 D|Ben: Thanks. I don't like rainy days.|班：謝謝。我不喜歡下雨天。
@@ -264,10 +264,10 @@ race | n. | res | 賽跑；比賽 | Tom won the 100-meter race. | 湯姆贏得�
 team | n. | tim | 隊伍 | Our class team is very strong. | 我們的班隊非常強。 | There are nine players on a baseball ____. | race；sport；map
 win | v. | wɪn | 贏 | I hope our team wins the game. | 我希望我們隊贏得比賽。 | Our team runs the fastest. We ____ the race again! | lose；jump；feed
 lose | v. | luz | 輸 | Don't be sad if you lose. | 如果你輸了，不要難過。 | Don't cry if you ____ the game. Just try harder next time. | win；cheer；jump
-fast | adj. | fæst | 快的 | He is a fast runner. | 他是一位跑得很快的跑者。 | Tim runs 100 meters in 12 seconds. He is very ____. | slow；cheap；cloudy
+fast | adj. | fæst | 快的 | He is a fast runner. | 他是個跑得很快的選手。 | Tim runs 100 meters in 12 seconds. He is very ____. | slow；cheap；cloudy
 slow | adj. | slo | 慢的 | The turtle is slow. | 烏龜很慢。 | A turtle takes an hour to cross the park. It is very ____. | fast；windy；expensive
 strong | adj. | strɔŋ | 強壯的 | My brother is strong. He can carry the box. | 我哥哥很強壯，他搬得動那個箱子。 | Ben can carry two big boxes. He is very ____. | weak；cheap；cloudy
-tired | adj. | taɪrd | 疲倦的 | I'm tired after the race. | 賽跑之後我很累。 | After running for an hour, I'm very ____. I want to sleep. | fast；boring；cheap
+excited | adj. | ɪkˈsaɪtɪd | 興奮的；激動的 | The students are excited about Sports Day. | 學生們對運動會感到很興奮。 | Tomorrow is Sports Day. Tim is so ____ that he can't fall asleep tonight. | slow；boring；cheap
 baseball | n. | ˈbesˌbɔl | 棒球 | Baseball is very popular in Taiwan. | 棒球在台灣非常受歡迎。 | In ____, you hit the ball with a bat and run around the bases. | basketball；race；team
 basketball | n. | ˈbæskɪtˌbɔl | 籃球 | We play basketball after school. | 我們放學後打籃球。 | In ____, players throw the ball into a high basket. | baseball；race；team
 cheer | v. | tʃɪr | 歡呼；為…加油 | We cheer for our class team. | 我們為我們的班隊加油。 | Let's ____ for our team! Go, Class 702, go! | lose；throw；catch
@@ -291,13 +291,13 @@ D|Everyone: Come on, Class 701!|大家：七〇一班，加油！{*}
 R|Sports Day is a big day at our school.|運動會是我們學校的大日子。
 R|Every class has a team for the relay race.|每班都有一支大隊接力的隊伍。
 R|Before the race, everyone warms up on the playground.|比賽前，大家都在操場上暖身。
-R|In the morning, some students jump in the long jump, and some throw balls.|上午，有些學生參加跳遠，有些學生參加丟球。
+R|In the morning, some students see how far they can jump, and others see how far they can throw a ball.|上午，有些學生比賽誰跳得遠，有些學生比賽誰把球丟得遠。
 R|In the afternoon, we have a baseball game and a basketball game between teachers and students.|下午有師生棒球賽和籃球賽。
 R|The teachers are strong, but the students are fast.|老師們很強壯，但學生們跑得很快。
 R|The last event is the relay race.|最後一個項目是大隊接力。
 R|Everyone cheers, "Come on! Run, run, run!"|大家都在歡呼：「加油！快跑、快跑、快跑！」
 R|Our class runs the fastest and wins the race!|我們班跑得最快，贏得了比賽！{*}
-R|We are tired, but we are very happy.|我們很累，但是非常開心。
+R|We are so excited! We jump and shout for joy.|我們好興奮！我們又跳又叫，開心極了。
 R|Sports Day is my favorite day of the year.|運動會是我一年中最喜歡的日子。
 """)
 

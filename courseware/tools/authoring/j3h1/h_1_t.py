@@ -7,7 +7,8 @@ CLASH = [("loyal", "sincere"), ("misunderstanding", "conflict"), ("encourage", "
          ("itinerary", "journey"), ("vehicle", "motorcycle"), ("set out", "take off"),
          ("renewable", "sustainable"), ("extinct", "endangered"), ("ecosystem", "habitat"),
          ("take action", "make a difference"), ("nutrition", "nutritious"), ("ambition", "challenge"),
-         ("destination", "journey"), ("participate", "explore"), ("resource", "carbon"), ("take action", "carry out")]
+         ("destination", "journey"), ("participate", "explore"), ("resource", "carbon"), ("take action", "carry out"),
+         ("nutrition", "vitamin"), ("nutrition", "protein")]
 
 LESSONS = [
     dict(unit="U1", style="island_1", name="Unit 1 A Fresh Start", display="第一課", words="""
@@ -28,7 +29,7 @@ responsible | adj. | rɪˈspɑnsəbl | 負責任的；負責的 | Each student i
 volunteer | n. | ˌvɑlənˈtɪr | 志工；自願者 | She works as a volunteer at the library. | 她在圖書館當志工。 | Jack works as a ____ at the hospital. He doesn't get paid. | freshman；senior；semester
 impression | n. | ɪmˈprɛʃən | 印象 | My first impression of the school was very good. | 我對這所學校的第一印象非常好。 | Be polite on the first day to make a good first ____. | challenge；ambition；orientation
 get used to | phr.v | gɛt just tu | 習慣於 | I'm getting used to waking up early. | 我漸漸習慣早起了。 | It took me weeks to ____ the new school uniform and rules. | look forward to；rely on；run out of
-sign up for | phr.v | saɪn ʌp fɔr | 報名參加 | I signed up for the basketball club. | 我報名參加了籃球社。 | If you want to join the guitar club, you need to ____ it by Friday. | get used to；keep in touch；get along with
+sign up for | phr.v | saɪn ʌp fɔr | 報名參加 | I signed up for the basketball club. | 我報名參加了籃球社。 | If you want to join the guitar club, you need to ____ it by Friday. | run out of；keep in touch；take off
 look forward to | phr.v | lʊk ˈfɔrwɚd tu | 期待 | I look forward to meeting my new classmates. | 我很期待認識新同學。 | I really ____ the school trip next week. It's going to be fun! | get used to；rely on；run out of
 cafeteria | n. | ˌkæfəˈtɪrɪə | 學生餐廳；自助餐廳 | We have lunch in the school cafeteria. | 我們在學校餐廳吃午餐。 | It's noon. Let's go to the ____ and get some lunch. | orientation；semester；laboratory
 explore | v. | ɪkˈsplor | 探索；探究 | We explored the old campus on the first day. | 第一天我們探索了舊校園。
@@ -108,7 +109,7 @@ R|Of course, even good friends sometimes [W08 argue].|當然，即使是好朋�
 R|A small [W07 misunderstanding] can easily become a big [W23 conflict].|一個小誤會很容易變成一場大衝突。
 R|When this happens, the right thing to do is to [W09 apologize] and [W10 forgive].|發生這種情況時，正確的做法是道歉與原諒。
 R|Never spread [W12 gossip] about your friends or tell their [W13 secrets] to others.|絕對不要散播關於朋友的閒話，也不要把他們的祕密告訴別人。
-R|If you [W14 betray] a friend, it is very hard to win back his or her [W03 trust].|如果你背叛了朋友，就很難再贏回他或她的信任。
+R|If you [W14 betray] a friend, it is very hard to make him or her [W03 trust] you again.|如果你背叛了朋友，就很難讓他或她再次信任你。
 R|[W22 Considerate] friends remember your birthday and know how you feel.|體貼的朋友會記得你的生日，也懂你的感受。
 R|After you graduate, try to [W21 keep in touch] with old friends, even if you live far apart.|畢業後，即使住得很遠，也要試著和老朋友保持聯絡。
 R|A friend who [W20 gets along with] you for years is more [W24 precious] than gold, so [W16 appreciate] every one of them.|能和你相處多年的朋友比黃金更珍貴，所以要珍惜每一位朋友。{S}
@@ -173,7 +174,7 @@ itinerary | n. | aɪˈtɪnəˌrɛrɪ | 行程；旅行計畫 | Our itinerary inc
 commute | v. | kəˈmjut | 通勤 | My father commutes to Taipei by MRT every day. | 我爸爸每天搭捷運通勤到台北。 | Many people ____ to work by MRT in Taipei. | delay；digest；betray
 vehicle | n. | ˈviɪkl | 車輛；交通工具 | No vehicles are allowed on this street on Sundays. | 這條街週日禁止車輛通行。 | Please do not park your ____ in front of the gate. | pedestrian；passport；itinerary
 traffic jam | phr.n | ˈtræfɪk dʒæm | 塞車；交通堵塞 | We were stuck in a traffic jam for an hour. | 我們塞車塞了一個小時。 | There was a terrible ____ on the highway, so we arrived two hours late. | seat belt；sea level；balanced diet
-pedestrian | n. | pəˈdɛstrɪən | 行人 | Drivers must stop for pedestrians at crosswalks. | 駕駛在斑馬線前必須停車禮讓行人。 | Drivers must stop and let the ____ cross the road. | vehicle；fare；budget
+pedestrian | n. | pəˈdɛstrɪən | 行人 | Drivers must stop for pedestrians at crosswalks. | 駕駛在斑馬線前必須停車禮讓行人。 | Drivers must stop and let the ____ cross the road. | passport；fare；budget
 fare | n. | fɛr | 車資；票價 | The bus fare is fifteen dollars. | 公車票價是十五元。 | How much is the taxi ____ from the airport to the hotel? | license；passport；pedestrian
 passport | n. | ˈpæsˌport | 護照 | Don't forget your passport when you go abroad. | 出國時別忘了帶護照。 | You need a ____ to travel to another country. | fare；pedestrian；departure
 departure | n. | dɪˈpɑrtʃɚ | 出發；離開 | Please arrive at the airport two hours before departure. | 請在出發前兩小時抵達機場。 | The ____ time of our flight is 8 a.m., so we must get up early. | destination；license；budget

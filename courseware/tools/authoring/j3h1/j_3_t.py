@@ -7,7 +7,8 @@ CLASH = [("brush", "comb"), ("usually", "regularly"), ("luggage", "backpack"), (
          ("protect", "save"), ("chore", "routine"), ("festival", "tradition"), ("hotel", "platform"),
          ("celebrate", "worship"), ("wake up", "get off"), ("see a doctor", "get well"),
          ("travel", "arrive"), ("fireworks", "lantern"), ("cellphone", "app"), ("screen", "video"),
-         ("plastic", "straw"), ("earth", "environment"), ("reduce", "save"), ("waste", "reduce")]
+         ("plastic", "straw"), ("earth", "environment"), ("reduce", "save"), ("waste", "reduce"),
+         ("technology", "cellphone"), ("technology", "Internet"), ("technology", "software")]
 
 LESSONS = [
     dict(unit="U1", style="island_1", name="Unit 1 A Day in My Life", display="第一課", words="""
@@ -125,6 +126,7 @@ decorate | v. | ˈdɛkəˌret | 裝飾 | We decorate the door with red paper. | 
 paddle | v. | ˈpædl | 划(槳)；用槳划 | The team members paddled as fast as they could. | 隊員們拚命地划槳。 | In a dragon boat race, the team members ____ together as fast as they can. | decorate；worship；sneeze
 wish | n. | wɪʃ | 願望 | I made a wish on my birthday. | 我在生日時許了一個願望。
 worship | v. | ˈwɝʃɪp | 祭拜；崇拜 | Many families worship their ancestors on Lunar New Year's Eve. | 很多家庭在除夕祭祖。
+Lantern Festival | phr.n | ˈlæntɚn ˈfɛstəvl | 元宵節 | People guess riddles on lanterns at the Lantern Festival. | 元宵節時，人們猜燈籠上的燈謎。 | On the fifteenth day of the first lunar month, people celebrate the ____. | Moon Festival；Dragon Boat Festival；Lunar New Year
 """, sentences="""
 D|Kevin: Mei, what's your favorite [W01 festival] in Taiwan?|凱文：小美，你最喜歡台灣的哪個節日？
 D|Mei: [W02 Lunar New Year], of course!|小美：當然是農曆新年！
@@ -132,7 +134,7 @@ D|Mei: Before it comes, we clean the house and [W17 decorate] the doors.|小美�
 D|Kevin: What do you do on New Year's Eve?|凱文：除夕那天你們做什麼？
 D|Mei: We [W20 worship] our ancestors, and then all my [W16 relatives] eat dinner together.|小美：我們先祭祖，然後所有親戚一起吃年夜飯。
 D|Mei: The kids get [W07 red envelopes], too. Red is a [W15 lucky] color.|小美：小孩還會拿到紅包。紅色是吉祥的顏色。
-D|Kevin: Sounds great! What about the [W03 Lantern] [W01 Festival]?|凱文：聽起來很棒！那元宵節呢？
+D|Kevin: Sounds great! What about the [W21 Lantern Festival]?|凱文：聽起來很棒！那元宵節呢？
 D|Mei: We carry [W03 lanterns] and guess [W09 riddles]. There are [W08 fireworks], too.|小美：我們會提燈籠、猜燈謎，還有煙火可以看。
 D|Kevin: I've heard about the [W04 Dragon Boat Festival]. Do people really race boats?|凱文：我聽說過端午節。大家真的會划船比賽嗎？
 D|Mei: Yes! Teams [W18 paddle] dragon boats on the river. We also eat [W10 rice dumplings].|小美：是啊！各隊在河上划龍舟。我們也吃粽子。
@@ -142,7 +144,7 @@ R|Taiwan has many interesting [W01 festivals], and each one has its own [W14 tra
 R|The biggest one is [W02 Lunar New Year].|最盛大的節日是農曆新年。
 R|People [W17 decorate] their homes with red paper because red is [W15 lucky].|人們用紅紙裝飾家裡，因為紅色代表好運。
 R|Children visit their [W16 relatives] and get [W07 red envelopes].|孩子們拜訪親戚並拿到紅包。
-R|Fifteen days later, people [W06 celebrate] the [W03 Lantern] [W01 Festival].|十五天後，人們慶祝元宵節。
+R|Fifteen days later, people [W06 celebrate] the [W21 Lantern Festival].|十五天後，人們慶祝元宵節。
 R|They watch [W08 fireworks], carry [W03 lanterns], and guess [W09 riddles].|他們看煙火、提燈籠、猜燈謎。
 R|In early summer, there is the [W04 Dragon Boat Festival].|初夏時有端午節。
 R|People eat [W10 rice dumplings] and cheer for the teams that [W18 paddle] the dragon boats.|人們吃粽子，並為划龍舟的隊伍加油。
@@ -238,7 +240,7 @@ D|Dad: Good. Then let's take a walk together.|爸爸：很好。那我們一起�
 R|[W01 Technology] has changed the way we live.|科技改變了我們的生活方式。
 R|Almost every student in Taiwan has a [W02 cellphone] now.|現在台灣幾乎每個學生都有手機。
 R|We use [W14 apps] to send [W13 messages], take photos, and check the bus schedule.|我們用應用程式傳訊息、拍照，還有查公車時刻表。
-R|With just one [W15 click], we can [W10 download] music or watch a [W05 video] [W06 online].|只要點一下，我們就能下載音樂或在網路上看影片。
+R|We just [W15 click] a button, and we can [W10 download] music or watch a [W05 video] [W06 online].|我們只要點一下按鈕，就能下載音樂或在網路上看影片。
 R|Many people [W20 surf the Internet] for hours every day.|很多人每天上網好幾個小時。
 R|They [W12 search for] news, do homework, and play games.|他們搜尋新聞、做功課、玩遊戲。
 R|Computers are [W18 useful], too, and typing on a [W08 keyboard] is faster than writing by hand.|電腦也很有用，用鍵盤打字比手寫還快。

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Talvora.Engine.Hosting;
+using Talvora.Engine.Texts;
+using EngineText = Talvora.Engine.UI.Text;
+
+namespace Talvora.Engine.Desktop.Tests;
+
+public sealed class TextServiceTests
+{
+    [DesktopFact]
+    public void KkSymbolsAreMeasuredFromThePhoneticFontTheInterfaceFontLacks()
+    {
+        using var chain = TestFonts.CreateService();
+        using var interfaceOnly = new Text.FontTextService();
+        interfaceOnly.AddFamily("Noto", [File.ReadAllBytes(Path.Combine(TestFonts.Directory!, TestFonts.Interface))]);
+        using var phoneticOnly = new Text.FontTextService();
+        phoneticOnly.AddFamily("Noto", [File.ReadAllBytes(Path.Combine(TestFonts.Directory!, TestFonts.Phonetic))]);
+        var style = new TextStyle("Noto", 56);
+        // Without the fallback every missing symbol gets the same placeholder advance.
+        var placeholder = interfaceOnly.MeasureWidth("ŋ", style);
+        foreach (var symbol in new[] { "ŋ", "ə", "ʃ", "ʌ", "ʒ" })
+        {
+            Assert.Equal(placeholder, interfaceOnly.MeasureWidth(symbol, style));
+            Assert.Equal(phoneticOnly.MeasureWidth(symbol, style), chain.MeasureWidth(symbol, style));
+        }
+        Assert.NotEqual(interfaceOnly.MeasureWidth("ŋəʃʌʒ", style), chain.MeasureWidth("ŋəʃʌʒ", style));
+        Assert.Equal(interfaceOnly.MeasureWidth("船 boat", style), chain.MeasureWidth("船 boat", style));
+    }
+
+    [DesktopFact]
+    public void UnknownFontNameFallsBackToTheDefaultFamily()
+    {
+        using var service = TestFonts.CreateService();
+        var style = new TextStyle("Noto", 40);
+        Assert.Equal(service.MeasureWidth("island 船", style), service.MeasureWidth("island 船", style with { FontName = "NoSuchFont" }));
+        Assert.Equal(service.MeasureWidth("x", style), service.MeasureWidth("x", style with { FontName = "" }));
+    }
+
+    [DesktopFact]
+    public void ClickOnTheMiddleOfALinkedWordGivesItsIdAndBetweenWordsNone()
+    {
+        var host = new HeadlessHost();
+        using var service = TestFonts.CreateService();
+        TextServices.Set(host.Loop, service);
+        DesktopTestScene.Register(host.Scenes);
+        host.LoadScene(DesktopTestScene.Name);
+        var text = host.Get("Canvas/Sentence").GetComponent<EngineText>()!;
+        var layout = text.GetLayout();
+
+        Assert.Equal(2, layout.Lines.Count);
+        Assert.Equal(["island", "boat"], layout.Links.Select(l => l.Id));
+        var island = layout.Links[0].Boxes[0];
+        Assert.Equal(0, layout.Glyphs[layout.FindGlyphAt(island.X + 1, island.Top + 1)].LineIndex);
+
+        var middle = text.TextBoxToCanvas(new Vector2(island.X + island.Width / 2, island.Top + island.Height / 2));
+        Assert.Equal("island", text.FindLinkAt(middle)?.Id);
+        host.ClickAt(middle);
+        Assert.Equal("link: island", host.Get("Canvas/Status").GetComponent<EngineText>()!.text);
+
+        // The space just before "island" belongs to no link.
+        var between = text.TextBoxToCanvas(new Vector2(island.X - 4, island.Top + island.Height / 2));
+        Assert.Null(text.FindLinkAt(between));
+        host.ClickAt(between);
+        Assert.Equal("link: none", host.Get("Canvas/Status").GetComponent<EngineText>()!.text);
+
+        var boat = layout.Links[1].Boxes[0];
+        Assert.True(boat.Top >= layout.Lines[1].Bounds.Top, "the second link is on the second line");
+    }
+}
