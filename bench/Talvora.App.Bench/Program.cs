@@ -14,7 +14,7 @@ var runs = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 5;
 var work = Path.Combine(Path.GetTempPath(), "talvora-appbench-" + Guid.NewGuid().ToString("N"));
 var courseware = FindCourseware();
 Console.WriteLine($"Building the content from {courseware} (not timed) …");
-var built = ContentBuilder.Build(new BuildOptions { CoursewareDirectory = courseware, OutputDirectory = Path.Combine(work, "root"), PackagedDirectory = Path.Combine(work, "packaged") });
+var built = ContentBuilder.Build(new BuildOptions { CoursewareDirectory = courseware, OutputDirectory = Path.Combine(work, "root"), PackagedDirectory = Path.Combine(work, "packaged"), LayoutChecker = new RegistryLayoutChecker(GameComponents.Registry) });
 if (!built.Succeeded)
 {
     Console.Error.WriteLine(string.Join(Environment.NewLine, built.Problems));

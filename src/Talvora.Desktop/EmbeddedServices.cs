@@ -67,7 +67,13 @@ public sealed class EmbeddedServices : IAsyncDisposable
         }
 
         var result = ContentBuilder.Build(
-            new BuildOptions { CoursewareDirectory = courseware, OutputDirectory = RootOf(building), PackagedDirectory = PackagedOf(building) },
+            new BuildOptions
+            {
+                CoursewareDirectory = courseware,
+                OutputDirectory = RootOf(building),
+                PackagedDirectory = PackagedOf(building),
+                LayoutChecker = new RegistryLayoutChecker(GameComponents.Registry),
+            },
             new SynchronousProgress(console));
         if (!result.Succeeded)
         {

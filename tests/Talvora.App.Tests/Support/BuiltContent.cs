@@ -27,6 +27,7 @@ public sealed class BuiltContent
             CoursewareDirectory = Path.Combine(AppContext.BaseDirectory, "Fixtures", "courseware"),
             OutputDirectory = built.Root,
             PackagedDirectory = built.Packaged,
+            LayoutChecker = new RegistryLayoutChecker(GameComponents.Registry),
         });
         if (!result.Succeeded)
         {
