@@ -10,8 +10,8 @@ public sealed class BuildOptions
     /// <summary>When set, the built-in bundles are also written below "Android" in this folder, for the app package.</summary>
     public string? PackagedDirectory { get; init; }
 
-    /// <summary>Checks layout documents; the default knows the engine's component types (see <see cref="RegistryLayoutChecker"/> for adding the game's).</summary>
-    public ILayoutChecker LayoutChecker { get; init; } = new RegistryLayoutChecker();
+    /// <summary>Checks layout documents against the engine's and the game's component types.</summary>
+    public ILayoutChecker LayoutChecker { get; init; } = new RegistryLayoutChecker(GameComponents.Registry);
 
     /// <summary>Bundles built at once; 0 means one per processor.</summary>
     public int Parallelism { get; init; }
