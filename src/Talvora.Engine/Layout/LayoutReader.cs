@@ -406,6 +406,8 @@ internal sealed class LayoutReader
             return value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var i) ? Ok(i, out result) : Fail(node, label, "expects a whole number");
         if (type == typeof(long))
             return value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out var l) ? Ok(l, out result) : Fail(node, label, "expects a whole number");
+        if (type == typeof(uint))
+            return value.ValueKind == JsonValueKind.Number && value.TryGetUInt32(out var u) ? Ok(u, out result) : Fail(node, label, "expects a whole number from 0");
         if (type == typeof(float))
             return value.ValueKind == JsonValueKind.Number ? Ok((float)value.GetDouble(), out result) : Fail(node, label, "expects a number");
         if (type == typeof(double))

@@ -24,6 +24,7 @@ public class LayoutDocumentTests
               "rowTemplate": { "bundle": "BUNDLE", "template": "Row" },
               "styleImage": [{ "bundle": "BUNDLE", "sprite": "Star_enabled" }],
               "style": 2,
+              "speed": 3,
               "_secret": "kept"
           } }
         ],
@@ -100,7 +101,7 @@ public class LayoutDocumentTests
             Assert.True(screen.awokeWithFields, "fields are set before the screen wakes");
             Assert.Same(host.Get("Canvas/Content/GoButton").GetComponent<Button>(), screen.goButton);
             Assert.Equal(("Hello", 48f, "#FFCC00FF", TextAnchor.MiddleCenter), (screen.title!.shownText, screen.title.fontSize, screen.title.color.ToHex(), screen.title.alignment));
-            Assert.Equal((2, "kept"), (screen.style, screen.secret));
+            Assert.Equal((2, 3u, "kept"), (screen.style, screen.speed, screen.secret));
             var star = bundle.LoadAsset<Sprite>("Star_enabled");
             Assert.Same(star, Assert.Single(screen.styleImage));
             var image = host.Get("Canvas/Content/GoButton").GetComponent<Image>()!;
@@ -171,6 +172,7 @@ public class LayoutDocumentTests
         { """{ "type": "Button", "fields": { "onClick": [{ "target": { "ref": "Canvas/Box" }, "method": "Explode" }] } }""", "Canvas/Box: Button.onClick[0]: GameObject has no public method Explode taking at most one argument" },
         { """{ "type": "HorizontalLayoutGroup", "fields": { "padding": { "left": 4, "rigth": 2 } } }""", "Canvas/Box: HorizontalLayoutGroup.padding.rigth: unknown field 'rigth' of RectOffset (did you mean 'right'?)" },
         { """{ "type": "Text", "fields": { "fontSize": "big" } }""", "Canvas/Box: Text.fontSize: expects a number" },
+        { """{ "type": "LayoutTestScreen", "fields": { "speed": -1 } }""", "Canvas/Box: LayoutTestScreen.speed: expects a whole number from 0" },
         { """{ "type": "RectTransform" }""", "Canvas/Box: RectTransform is not listed among the components; give the rectangle in \"rect\"" },
     };
 
@@ -180,7 +182,7 @@ public class LayoutDocumentTests
     {
         var document = $$"""{ "kind": "scene", "roots": [{ "name": "Canvas", "children": [{ "name": "Box", "components": [{{component}}] }] }] }""";
 
-        var problems = LayoutLoader.Check("Doc", document, ComponentRegistry.Default, new Catalog());
+        var problems = LayoutLoader.Check("Doc", document, Registry(), new Catalog());
 
         Assert.Equal("Doc: " + expected, Assert.Single(problems).ToString());
     }

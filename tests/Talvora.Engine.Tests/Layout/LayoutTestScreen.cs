@@ -11,6 +11,7 @@ public sealed class LayoutTestScreen : Component
     public GameObject? rowTemplate;
     public List<Graphics.Sprite> styleImage = [];
     public int style;
+    public uint speed;
     public readonly List<string> calls = [];
 
     [Engine.Layout.LayoutField]
