@@ -262,7 +262,8 @@ public static partial class AssetBundleLoader
                         Report(loaded + received);
                         var unreachable = !Reachability.IsReachable;
                         alert?.Invoke(unreachable);
-                        if (request.IsDone && !unreachable)
+                        // A finished download needs no network; a failed one waits for it before the retry.
+                        if (request.IsDone && (request.Succeeded || !unreachable))
                         {
                             break;
                         }
@@ -331,7 +332,8 @@ public static partial class AssetBundleLoader
                 {
                     var unreachable = !Reachability.IsReachable;
                     alert?.Invoke(unreachable);
-                    if (again.IsDone && !unreachable)
+                    // A copy found in the cache or the package needs no network.
+                    if (again.IsDone && (again.Succeeded || !unreachable))
                     {
                         break;
                     }

@@ -310,6 +310,29 @@ public sealed class BundleLoadTests
         AssertCachedIntact(app, "basic");
     }
 
+    [Fact]
+    public async Task ACachedBundleOpensOfflineWhenItsPackagedCopyIsDamaged()
+    {
+        var content = BuiltContent.Build("damaged-package-offline", null);
+        var packaged = Path.Combine(content.Packaged, "Android") + content.Entry("nav").path;
+        var bytes = File.ReadAllBytes(packaged);
+        bytes[^10] ^= 0xFF;
+        File.WriteAllBytes(packaged, bytes);
+        await using var app = await GameFixture.StartWithFaultsAsync(content);
+        app.Init();
+        Infos.useBuildInAssetBundle = true;
+        Assert.True(app.Load("nav").succeeded);
+        AssetBundleLoader.Unload("nav");
+
+        Reachability.Override = NetworkReachability.NotReachable;
+        var alerts = new List<bool>();
+        var load = app.Load(["nav"], null, alerts.Add);
+
+        Assert.True(load.succeeded);
+        Assert.True(AssetBundleLoader.CheckSceneIsLoaded("nav"));
+        Assert.Single(app.Faults!.To(content.UrlPath("nav")));
+    }
+
     private static void AssertCachedIntact(GameFixture app, string key)
     {
         var entry = app.Content.Entry(key);
