@@ -164,7 +164,7 @@ public sealed class UserManagerSyncTests : IAsyncLifetime
         _world.PumpUntilUploadsEnded(2);
 
         var error = Assert.Single(_world.Log.Messages(nameof(UserManager)), message => message.StartsWith("UpdateUserInfoToServer Error ", StringComparison.Ordinal));
-        Assert.Contains("(key)", error);
+        Assert.Contains("no-scheme/update", error);
         AssertKeyNeverLogged();
     }
 
