@@ -9,6 +9,7 @@ using Talvora.Engine.Desktop.Tests;
 // Options: --frames N (default 600), --screenshots DIR (also save the scene in a window and headless).
 var frames = 600;
 string? screenshots = null;
+var sections = args.Contains("--sections");
 for (var i = 0; i < args.Length - 1; i++)
 {
     if (args[i] == "--frames")
@@ -45,6 +46,11 @@ using (var host = new DesktopHost(new DesktopHostOptions { VerticalSync = false 
         var drawOnly = Measure(() => host.Renderer!.Draw(host.Loop, Width, Height), frames);
         Console.WriteLine($"draw only (no present): {drawOnly.Fps,8:0.0} fps");
     }
+    if (sections)
+    {
+        FrameSections.ForScene(host, frames);
+        FrameSections.FillCost(host, frames / 2);
+    }
     if (screenshots is not null)
         host.SaveScreenshot(Path.Combine(screenshots, "busiest-window.png"));
 
@@ -54,6 +60,9 @@ using (var host = new DesktopHost(new DesktopHostOptions { VerticalSync = false 
     Console.WriteLine($"busiest test scene  : {scene.Fps,8:0.0} fps, worst frame {scene.WorstMs,6:0.00} ms ({Pictures} extra pictures, {Texts} extra texts, {host.Renderer?.DrawCalls} draw calls)");
     Console.WriteLine($"ratio {ratio:0.00} (target >= 0.5), fps target >= 120: {(scene.Fps >= 120 && ratio >= 0.5 ? "met" : "missed")}");
 }
+
+if (sections)
+    FrameSections.ForEmpty(Width, Height, frames);
 
 if (screenshots is not null)
 {

@@ -40,6 +40,12 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>Vertices sent in the last frame.</summary>
+    public int Vertices { get; private set; }
+
+    /// <summary>Stopwatch ticks spent handing triangles to the device in the last frame.</summary>
+    public long SubmitTicks { get; private set; }
+
     public void Begin(int width, int height)
     {
         _effect.Projection = Matrix.CreateOrthographicOffCenter(0, width, height, 0, 0, 1);
@@ -47,6 +53,8 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         _effect.World = Matrix.Identity;
         _scissor = new Rectangle(0, 0, width, height);
         DrawCalls = 0;
+        Vertices = 0;
+        SubmitTicks = 0;
         _begun = true;
     }
 
@@ -121,6 +129,7 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     {
         if (_vertexCount == 0 || _texture is null)
             return;
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         var device = GraphicsDevice;
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
@@ -134,6 +143,8 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
             device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _vertexCount, _indices, 0, _indexCount / 3);
         }
         DrawCalls++;
+        Vertices += _vertexCount;
+        SubmitTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
         _vertexCount = 0;
         _indexCount = 0;
     }

@@ -50,6 +50,12 @@ public sealed class SceneRenderer : IDisposable
 
     public int TextureCount => _textures.Count;
 
+    /// <summary>Vertices of the last frame.</summary>
+    public int Vertices => _batch.Vertices;
+
+    /// <summary>Stopwatch ticks of the last frame spent submitting to the device (the rest of Draw is the walk and batch build).</summary>
+    public long SubmitTicks => _batch.SubmitTicks;
+
     /// <summary>Draws every open scene into a target of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
     public void Draw(EngineLoop loop, int width, int height)
     {
