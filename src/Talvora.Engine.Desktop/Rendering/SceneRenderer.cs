@@ -26,6 +26,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly TextureCache _textures;
     private readonly FontTextService? _text;
     private readonly VertexPositionColorTexture[] _fan = new VertexPositionColorTexture[16];
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<EngineText, TextQuads> _textQuads = [];
+    private TextQuads.Recorder? _recorder;
     private Matrix3x2[] _matrices = new Matrix3x2[32];
     private float[] _alphas = new float[32];
     private Rectangle[] _clips = new Rectangle[32];
@@ -323,55 +325,56 @@ public sealed class SceneRenderer : IDisposable
         var exact = text.fontSize * scaleY;
         var pixelSize = MathF.Max(1, MathF.Round(exact));
         var residual = exact / pixelSize;
-        var scale = new XnaVector2(residual * scaleX / scaleY, residual);
-        var baseColor = text.color;
-        var baseBold = text.fontStyle is FontStyle.Bold or FontStyle.BoldItalic;
-        var metrics = layout.Metrics;
-        var underlineThickness = MathF.Max(1f / scaleY, text.fontSize / 16f);
-
-        for (var i = 0; i < layout.Glyphs.Count; i++)
+        var scale = new Vector2(residual * scaleX / scaleY, residual);
+        var quads = _textQuads.GetOrCreateValue(text);
+        if (!quads.Matches(layout, pixelSize, r))
         {
-            var glyph = layout.Glyphs[i];
-            var run = layout.Runs[glyph.RunIndex];
+            var baseBold = text.fontStyle is FontStyle.Bold or FontStyle.BoldItalic;
+            quads.Build(layout, pixelSize, r, _text, text.font, baseBold, text.fontSize, _recorder ??= new TextQuads.Recorder(_device));
+        }
+
+        // Glyph offsets turn and stretch about their anchor as FontStashSharp would: scale, then rotation.
+        var (sin, cos) = MathF.SinCos(rotation);
+        var ax = new Vector2(cos * scale.X, sin * scale.X);
+        var ay = new Vector2(-sin * scale.Y, cos * scale.Y);
+        var baseColor = text.color;
+        var underlineFloor = 1f / scaleY;
+        foreach (ref readonly var piece in quads.Pieces)
+        {
             // A run's own colour still fades with the component's alpha.
-            var color = run.Color ?? baseColor;
-            color = color.WithAlpha(color.a * (run.Color is null ? 1 : baseColor.a) * alpha);
+            var color = piece.RunColor ?? baseColor;
+            color = color.WithAlpha(color.a * (piece.RunColor is null ? 1 : baseColor.a) * alpha);
             if (color.a <= 0)
                 continue;
             var xna = Premultiplied(color);
-            var box = glyph.Bounds;
-            var left = r.xMin + box.X;
-            var top = r.yMax - box.Top;
-            if (run.IsSprite)
+            switch (piece.Kind)
             {
-                DrawInlineSprite(run, left, top, box, text.fontSize, m, xna);
-                continue;
-            }
-            var c = run.Text[glyph.CharIndex];
-            if (c != ' ' && c != '\t' && c != '\u3000')
-            {
-                var font = _text.Family(text.font, baseBold || run.Bold).At(pixelSize).Font;
-                var position = Vector2.Transform(new Vector2(left, top), m);
-                font.DrawText(_batch, new StringSegment(run.Text, glyph.CharIndex, glyph.Length), ToXna(position), xna,
-                    rotation: rotation, scale: scale);
-            }
-            if (run.Underline)
-            {
-                var line = layout.Lines[glyph.LineIndex];
-                var y = r.yMax - (line.Baseline + metrics.Descent * 0.35f);
-                Quad(_textures.White, left, y - underlineThickness, left + box.Width, y, 0, 0, 1, 1, m, xna);
+                case TextQuads.Kind.Glyph:
+                {
+                    var p = Vector2.Transform(piece.Anchor, m);
+                    var tl = new VertexPositionColorTexture(Corner(p, piece.P0, ax, ay), xna, piece.Uv0);
+                    var tr = new VertexPositionColorTexture(Corner(p, piece.P1, ax, ay), xna, piece.Uv1);
+                    var bl = new VertexPositionColorTexture(Corner(p, piece.P2, ax, ay), xna, piece.Uv2);
+                    var br = new VertexPositionColorTexture(Corner(p, piece.P3, ax, ay), xna, piece.Uv3);
+                    _batch.DrawQuad(piece.Texture!, ref tl, ref tr, ref bl, ref br);
+                    break;
+                }
+                case TextQuads.Kind.Underline:
+                {
+                    var thickness = MathF.Max(underlineFloor, piece.Uv0.X);
+                    Quad(_textures.White, piece.P0.X, piece.P0.Y - thickness, piece.P3.X, piece.P0.Y, 0, 0, 1, 1, m, xna);
+                    break;
+                }
+                case TextQuads.Kind.Sprite:
+                    if (piece.Run!.ResolvedSprite is { } sprite && _textures.Get(sprite) is { } texture)
+                        Quad(texture, piece.P0.X, piece.P0.Y, piece.P3.X, piece.P3.Y, 0, 0, 1, 1, m, xna);
+                    break;
             }
         }
     }
 
-    private void DrawInlineSprite(TextRun run, float left, float top, TextBox box, float fontSize, Matrix3x2 m, XnaColor color)
-    {
-        if (run.ResolvedSprite is not { } sprite || _textures.Get(sprite) is not { } texture)
-            return;
-        var height = MathF.Min(box.Height, fontSize);
-        var bottom = top - (box.Height + height) / 2;
-        Quad(texture, left, bottom, left + box.Width, bottom + height, 0, 0, 1, 1, m, color);
-    }
+    private static Microsoft.Xna.Framework.Vector3 Corner(Vector2 anchor, XnaVector2 offset, Vector2 ax, Vector2 ay) =>
+        new(anchor.X + ax.X * offset.X + ay.X * offset.Y, anchor.Y + ax.Y * offset.X + ay.Y * offset.Y, 0);
 
     private static Rectangle WindowBounds(Rect local, Matrix3x2 m)
     {
