@@ -24,6 +24,7 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     private Texture2D? _texture;
     private Rectangle _scissor;
     private bool _begun;
+    private Color? _pendingClear;
 
     public QuadBatch(GraphicsDevice device)
     {
@@ -46,8 +47,10 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     /// <summary>Stopwatch ticks spent handing triangles to the device in the last frame.</summary>
     public long SubmitTicks { get; private set; }
 
-    public void Begin(int width, int height)
+    /// <summary>Starts a frame that is first cleared to <paramref name="clear"/>; the clear waits for the first flush, so it can still be replaced.</summary>
+    public void Begin(int width, int height, Color clear)
     {
+        _pendingClear = clear;
         _effect.Projection = Matrix.CreateOrthographicOffCenter(0, width, height, 0, 0, 1);
         _effect.View = Matrix.Identity;
         _effect.World = Matrix.Identity;
@@ -56,6 +59,17 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         Vertices = 0;
         SubmitTicks = 0;
         _begun = true;
+    }
+
+    /// <summary>Nothing has been queued or drawn in this frame yet.</summary>
+    public bool IsEmpty => DrawCalls == 0 && _vertexCount == 0;
+
+    /// <summary>Clears to another colour instead; only while <see cref="IsEmpty"/> (an opaque full-window rectangle drawn first is this clear).</summary>
+    public void ReplaceClear(Color color)
+    {
+        if (!IsEmpty)
+            throw new InvalidOperationException("The frame has begun drawing.");
+        _pendingClear = color;
     }
 
     public Rectangle Scissor
@@ -83,6 +97,13 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     public void DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
         ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight)
     {
+        // Wholly outside the clip (scrolled away, off screen): no pixel centre of it could be drawn.
+        var minX = MathF.Min(MathF.Min(topLeft.Position.X, topRight.Position.X), MathF.Min(bottomLeft.Position.X, bottomRight.Position.X));
+        var maxX = MathF.Max(MathF.Max(topLeft.Position.X, topRight.Position.X), MathF.Max(bottomLeft.Position.X, bottomRight.Position.X));
+        var minY = MathF.Min(MathF.Min(topLeft.Position.Y, topRight.Position.Y), MathF.Min(bottomLeft.Position.Y, bottomRight.Position.Y));
+        var maxY = MathF.Max(MathF.Max(topLeft.Position.Y, topRight.Position.Y), MathF.Max(bottomLeft.Position.Y, bottomRight.Position.Y));
+        if (maxX <= _scissor.Left || minX >= _scissor.Right || maxY <= _scissor.Top || minY >= _scissor.Bottom)
+            return;
         Prepare(texture, 4);
         var v = (short)_vertexCount;
         _vertices[_vertexCount++] = topLeft;
@@ -131,6 +152,7 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
             return;
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
         var device = GraphicsDevice;
+        ClearIfPending();
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = _rasterizer;
@@ -149,9 +171,19 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         _indexCount = 0;
     }
 
+    private void ClearIfPending()
+    {
+        if (_pendingClear is { } clear)
+        {
+            GraphicsDevice.Clear(clear);
+            _pendingClear = null;
+        }
+    }
+
     public void End()
     {
         Flush();
+        ClearIfPending();
         _texture = null;
         _begun = false;
     }

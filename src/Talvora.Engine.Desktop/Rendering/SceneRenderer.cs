@@ -62,10 +62,9 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(EngineLoop loop, int width, int height)
     {
         _textures.ReleasePending();
-        _device.Clear(ToXna(ClearColor));
         var viewport = CanvasViewport.For(width, height);
         _canvasToWindow = viewport.CanvasToWindow;
-        _batch.Begin(width, height);
+        _batch.Begin(width, height, ToXna(ClearColor));
         _depth = 0;
         _clips[0] = new Rectangle(0, 0, width, height);
         var visitor = new Visitor(this);
@@ -193,9 +192,28 @@ public sealed class SceneRenderer : IDisposable
                 DrawLinearFill(texture, r, matrix, xna, image.fillMethod, image.fillOrigin, image.fillAmount);
                 break;
             default:
+                if (sprite is null && color.a >= 1 && CoversTarget(r, matrix))
+                {
+                    // A plain opaque picture over the whole window first in the frame (a background) is the clear: one full-window blend less.
+                    _batch.ReplaceClear(xna);
+                    break;
+                }
                 Quad(texture, r.xMin, r.yMin, r.xMax, r.yMax, 0, 0, 1, 1, matrix, xna);
                 break;
         }
+    }
+
+    private bool CoversTarget(Rect r, Matrix3x2 m)
+    {
+        if (!_batch.IsEmpty || m.M12 != 0 || m.M21 != 0)
+            return false;
+        var target = _clips[0];
+        if (_batch.Scissor != target)
+            return false;
+        var a = Vector2.Transform(r.min, m);
+        var b = Vector2.Transform(r.max, m);
+        return MathF.Min(a.X, b.X) <= target.Left && MathF.Max(a.X, b.X) >= target.Right
+            && MathF.Min(a.Y, b.Y) <= target.Top && MathF.Max(a.Y, b.Y) >= target.Bottom;
     }
 
     /// <summary>A local rectangle (y up) with texture coordinates (v down) through the matrix.</summary>
