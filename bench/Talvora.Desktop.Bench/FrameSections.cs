@@ -54,6 +54,11 @@ internal static partial class FrameSections
         Console.WriteLine($"scene sections (median ms): engine {Median(engine):0.000}, walk+build {Median(build):0.000}, submit {Median(submit):0.000}, " +
             $"raster {Median(raster):0.000}, present {Median(present):0.000}, total {Median(total):0.000}; " +
             $"{renderer.DrawCalls} draws, {renderer.Vertices} vertices, {allocated / (double)frames:0} bytes allocated per draw");
+        renderer.Batch.CountFill = true;
+        renderer.Draw(host.Loop, w, h);
+        renderer.Batch.CountFill = false;
+        glFinish();
+        Console.WriteLine($"scene fill: {renderer.Batch.FilledPixels:0} pixels blended = {renderer.Batch.FilledPixels / (w * h):0.00} full windows of {w}x{h} (besides the clear)");
     }
 
     public static void ForEmpty(int width, int height, int frames)

@@ -44,6 +44,12 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     /// <summary>Vertices sent in the last frame.</summary>
     public int Vertices { get; private set; }
 
+    /// <summary>When set, <see cref="FilledPixels"/> adds up the area of the triangles sent (for the benchmark).</summary>
+    public bool CountFill { get; set; }
+
+    /// <summary>Window pixels covered by the triangles of the last frame, overlaps counted each time (with <see cref="CountFill"/>; quads cut by a clip count whole).</summary>
+    public double FilledPixels { get; private set; }
+
     /// <summary>Stopwatch ticks spent handing triangles to the device in the last frame.</summary>
     public long SubmitTicks { get; private set; }
 
@@ -58,6 +64,7 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         DrawCalls = 0;
         Vertices = 0;
         SubmitTicks = 0;
+        FilledPixels = 0;
         _begun = true;
     }
 
@@ -105,6 +112,8 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         if (maxX <= _scissor.Left || minX >= _scissor.Right || maxY <= _scissor.Top || minY >= _scissor.Bottom)
             return;
         Prepare(texture, 4);
+        if (CountFill)
+            FilledPixels += Area(topLeft.Position, topRight.Position, bottomLeft.Position) + Area(topRight.Position, bottomRight.Position, bottomLeft.Position);
         var v = (short)_vertexCount;
         _vertices[_vertexCount++] = topLeft;
         _vertices[_vertexCount++] = topRight;
@@ -129,11 +138,16 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
             _vertices[_vertexCount++] = point;
         for (var i = 1; i < points.Length - 1; i++)
         {
+            if (CountFill)
+                FilledPixels += Area(points[0].Position, points[i].Position, points[i + 1].Position);
             _indices[_indexCount++] = first;
             _indices[_indexCount++] = (short)(first + i);
             _indices[_indexCount++] = (short)(first + i + 1);
         }
     }
+
+    private static double Area(XnaVector3 a, XnaVector3 b, XnaVector3 c) =>
+        Math.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
 
     private void Prepare(Texture2D texture, int vertices)
     {

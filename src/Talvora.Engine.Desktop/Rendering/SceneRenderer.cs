@@ -55,6 +55,8 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Vertices of the last frame.</summary>
     public int Vertices => _batch.Vertices;
 
+    internal QuadBatch Batch => _batch;
+
     /// <summary>Stopwatch ticks of the last frame spent submitting to the device (the rest of Draw is the walk and batch build).</summary>
     public long SubmitTicks => _batch.SubmitTicks;
 
