@@ -105,11 +105,7 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight)
     {
         // Wholly outside the clip (scrolled away, off screen): no pixel centre of it could be drawn.
-        var minX = MathF.Min(MathF.Min(topLeft.Position.X, topRight.Position.X), MathF.Min(bottomLeft.Position.X, bottomRight.Position.X));
-        var maxX = MathF.Max(MathF.Max(topLeft.Position.X, topRight.Position.X), MathF.Max(bottomLeft.Position.X, bottomRight.Position.X));
-        var minY = MathF.Min(MathF.Min(topLeft.Position.Y, topRight.Position.Y), MathF.Min(bottomLeft.Position.Y, bottomRight.Position.Y));
-        var maxY = MathF.Max(MathF.Max(topLeft.Position.Y, topRight.Position.Y), MathF.Max(bottomLeft.Position.Y, bottomRight.Position.Y));
-        if (maxX <= _scissor.Left || minX >= _scissor.Right || maxY <= _scissor.Top || minY >= _scissor.Bottom)
+        if (Outside(topLeft.Position, topRight.Position, bottomLeft.Position, bottomRight.Position))
             return;
         Prepare(texture, 4);
         if (CountFill)
@@ -125,6 +121,55 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         _indices[_indexCount++] = (short)(v + 1);
         _indices[_indexCount++] = (short)(v + 3);
         _indices[_indexCount++] = (short)(v + 2);
+    }
+
+    /// <summary>
+    /// A grid of quads sharing their corners (a nine-slice): <paramref name="points"/> row by row,
+    /// <paramref name="columns"/> + 1 to a row, the first row at the bottom of the picture; only the
+    /// cells whose bit is set in <paramref name="cells"/> are drawn. Each cell is cut like <see cref="DrawQuad"/>.
+    /// </summary>
+    public void Grid(Texture2D texture, ReadOnlySpan<VertexPositionColorTexture> points, int columns, int cells)
+    {
+        var stride = columns + 1;
+        var rows = points.Length / stride - 1;
+        Prepare(texture, points.Length);
+        var first = _vertexCount;
+        var used = false;
+        for (var row = 0; row < rows; row++)
+        {
+            for (var column = 0; column < columns; column++)
+            {
+                if ((cells & (1 << (row * columns + column))) == 0)
+                    continue;
+                var bl = first + row * stride + column;
+                var tl = bl + stride;
+                if (Outside(points[tl - first].Position, points[tl + 1 - first].Position, points[bl - first].Position, points[bl + 1 - first].Position))
+                    continue;
+                if (CountFill)
+                    FilledPixels += Area(points[tl - first].Position, points[tl + 1 - first].Position, points[bl - first].Position)
+                        + Area(points[tl + 1 - first].Position, points[bl + 1 - first].Position, points[bl - first].Position);
+                _indices[_indexCount++] = (short)tl;
+                _indices[_indexCount++] = (short)(tl + 1);
+                _indices[_indexCount++] = (short)bl;
+                _indices[_indexCount++] = (short)(tl + 1);
+                _indices[_indexCount++] = (short)(bl + 1);
+                _indices[_indexCount++] = (short)bl;
+                used = true;
+            }
+        }
+        if (!used)
+            return;
+        points.CopyTo(_vertices.AsSpan(first));
+        _vertexCount += points.Length;
+    }
+
+    private bool Outside(XnaVector3 a, XnaVector3 b, XnaVector3 c, XnaVector3 d)
+    {
+        var minX = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X));
+        var maxX = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+        var minY = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y));
+        var maxY = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+        return maxX <= _scissor.Left || minX >= _scissor.Right || maxY <= _scissor.Top || minY >= _scissor.Bottom;
     }
 
     /// <summary>A fan of triangles around the first vertex (a radial fill).</summary>

@@ -241,11 +241,21 @@ public sealed class SceneRenderer : IDisposable
         Span<float> ys = [r.yMin, r.yMin + bottom * fitY, r.yMax - top * fitY, r.yMax];
         Span<float> us = [0, border.Left / (float)width, 1 - border.Right / (float)width, 1];
         Span<float> vs = [1, 1 - border.Bottom / (float)height, border.Top / (float)height, 0];
-        for (var row = 0; row < 3; row++)
+        // Sixteen shared corners instead of nine quads of four: the same triangles, fewer vertices to transform.
+        Span<VertexPositionColorTexture> points = stackalloc VertexPositionColorTexture[16];
+        var cells = 0;
+        for (var row = 0; row < 4; row++)
         {
-            for (var column = 0; column < 3; column++)
-                Quad(texture, xs[column], ys[row], xs[column + 1], ys[row + 1], us[column], vs[row + 1], us[column + 1], vs[row], m, color);
+            for (var column = 0; column < 4; column++)
+            {
+                var window = Vector2.Transform(new Vector2(xs[column], ys[row]), m);
+                points[row * 4 + column] = new VertexPositionColorTexture(new Microsoft.Xna.Framework.Vector3(window.X, window.Y, 0), color, texture.Map(us[column], vs[row]));
+                if (row < 3 && column < 3 && xs[column + 1] > xs[column] && ys[row + 1] > ys[row])
+                    cells |= 1 << (row * 3 + column);
+            }
         }
+        if (cells != 0)
+            _batch.Grid(texture.Texture, points, 3, cells);
     }
 
     private void DrawLinearFill(SpriteRegion texture, Rect r, Matrix3x2 m, XnaColor color, FillMethod method, int origin, float amount)
