@@ -357,16 +357,13 @@ public sealed class SceneRenderer : IDisposable
         var residual = exact / pixelSize;
         var scale = new Vector2(residual * scaleX / scaleY, residual);
         var quads = _textQuads.GetOrCreateValue(text);
-        if (!quads.Matches(layout, pixelSize, r))
+        if (!quads.Matches(layout, pixelSize, r, _text))
         {
             var baseBold = text.fontStyle is FontStyle.Bold or FontStyle.BoldItalic;
             quads.Build(layout, pixelSize, r, _text, text.font, baseBold, text.fontSize, _recorder ??= new TextQuads.Recorder(_device));
         }
 
-        // Glyph offsets turn and stretch about their anchor as FontStashSharp would: scale, then rotation.
-        var (sin, cos) = MathF.SinCos(rotation);
-        var ax = new Vector2(cos * scale.X, sin * scale.X);
-        var ay = new Vector2(-sin * scale.Y, cos * scale.Y);
+        var placement = new TextQuads.Placement(rotation, scale);
         var baseColor = text.color;
         var underlineFloor = 1f / scaleY;
         foreach (ref readonly var piece in quads.Pieces)
@@ -382,10 +379,10 @@ public sealed class SceneRenderer : IDisposable
                 case TextQuads.Kind.Glyph:
                 {
                     var p = Vector2.Transform(piece.Anchor, m);
-                    var tl = new VertexPositionColorTexture(Corner(p, piece.P0, ax, ay), xna, piece.Uv0);
-                    var tr = new VertexPositionColorTexture(Corner(p, piece.P1, ax, ay), xna, piece.Uv1);
-                    var bl = new VertexPositionColorTexture(Corner(p, piece.P2, ax, ay), xna, piece.Uv2);
-                    var br = new VertexPositionColorTexture(Corner(p, piece.P3, ax, ay), xna, piece.Uv3);
+                    var tl = new VertexPositionColorTexture(placement.Apply(p, piece.P0), xna, piece.Uv0);
+                    var tr = new VertexPositionColorTexture(placement.Apply(p, piece.P1), xna, piece.Uv1);
+                    var bl = new VertexPositionColorTexture(placement.Apply(p, piece.P2), xna, piece.Uv2);
+                    var br = new VertexPositionColorTexture(placement.Apply(p, piece.P3), xna, piece.Uv3);
                     _batch.DrawQuad(piece.Texture!, ref tl, ref tr, ref bl, ref br);
                     break;
                 }
@@ -402,9 +399,6 @@ public sealed class SceneRenderer : IDisposable
             }
         }
     }
-
-    private static Microsoft.Xna.Framework.Vector3 Corner(Vector2 anchor, XnaVector2 offset, Vector2 ax, Vector2 ay) =>
-        new(anchor.X + ax.X * offset.X + ay.X * offset.Y, anchor.Y + ax.Y * offset.X + ay.Y * offset.Y, 0);
 
     private static Rectangle WindowBounds(Rect local, Matrix3x2 m)
     {

@@ -45,9 +45,10 @@ internal sealed class TextQuads
     public ReadOnlySpan<Piece> Pieces => _pieces.AsSpan(0, Count);
 
     private System.Numerics.Vector2 _corner;
+    private int _fonts;
 
-    public bool Matches(TextLayout layout, float pixelSize, Rect rect) =>
-        ReferenceEquals(Layout, layout) && PixelSize == pixelSize && _corner == new System.Numerics.Vector2(rect.xMin, rect.yMax);
+    public bool Matches(TextLayout layout, float pixelSize, Rect rect, FontTextService text) =>
+        ReferenceEquals(Layout, layout) && PixelSize == pixelSize && _corner == new System.Numerics.Vector2(rect.xMin, rect.yMax) && _fonts == text.Generation;
 
     /// <param name="rect">The text's rectangle (local units, y up).</param>
     public void Build(TextLayout layout, float pixelSize, Rect rect, FontTextService text, string fontName, bool baseBold, float fontSize, Recorder recorder)
@@ -55,6 +56,7 @@ internal sealed class TextQuads
         Layout = layout;
         PixelSize = pixelSize;
         _corner = new System.Numerics.Vector2(rect.xMin, rect.yMax);
+        _fonts = text.Generation;
         Count = 0;
         var metrics = layout.Metrics;
         var underlineThickness = fontSize / 16f;
@@ -121,6 +123,26 @@ internal sealed class TextQuads
         if (Count == _pieces.Length)
             Array.Resize(ref _pieces, Math.Max(16, _pieces.Length * 2));
         return ref _pieces[Count++];
+    }
+
+    /// <summary>
+    /// Where a glyph's offsets land in the window: turned and stretched about the glyph's anchor as
+    /// FontStashSharp does for a text drawn at that point (scale, then rotation).
+    /// </summary>
+    internal readonly struct Placement
+    {
+        private readonly System.Numerics.Vector2 _ax;
+        private readonly System.Numerics.Vector2 _ay;
+
+        public Placement(float rotation, System.Numerics.Vector2 scale)
+        {
+            var (sin, cos) = MathF.SinCos(rotation);
+            _ax = new(cos * scale.X, sin * scale.X);
+            _ay = new(-sin * scale.Y, cos * scale.Y);
+        }
+
+        public Microsoft.Xna.Framework.Vector3 Apply(System.Numerics.Vector2 anchor, XnaVector2 offset) =>
+            new(anchor.X + _ax.X * offset.X + _ay.X * offset.Y, anchor.Y + _ax.Y * offset.X + _ay.Y * offset.Y, 0);
     }
 
     /// <summary>Takes FontStashSharp's quads for one glyph as pieces of the text being built.</summary>
