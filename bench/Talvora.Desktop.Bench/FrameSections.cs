@@ -51,12 +51,15 @@ internal static partial class FrameSections
             present[i] = Ms(t4 - t3);
             total[i] = Ms(t4 - t0);
         }
-        Console.WriteLine($"scene sections (median ms): engine {Median(engine):0.000}, walk+build {Median(build):0.000}, submit {Median(submit):0.000}, " +
+        Console.WriteLine($"scene sections{(renderer.ReuseUnchangedFrames ? ", unchanged frames copied" : ", drawn in full")} (median ms): engine {Median(engine):0.000}, walk+build {Median(build):0.000}, compare and submit {Median(submit):0.000}, " +
             $"raster {Median(raster):0.000}, present {Median(present):0.000}, total {Median(total):0.000}; " +
             $"{renderer.DrawCalls} draws, {renderer.Vertices} vertices, {allocated / (double)frames:0} bytes allocated per draw");
+        var reuse = renderer.ReuseUnchangedFrames;
+        renderer.ReuseUnchangedFrames = false;
         renderer.Batch.CountFill = true;
         renderer.Draw(host.Loop, w, h);
         renderer.Batch.CountFill = false;
+        renderer.ReuseUnchangedFrames = reuse;
         glFinish();
         Console.WriteLine($"scene fill: {renderer.Batch.FilledPixels:0} pixels blended = {renderer.Batch.FilledPixels / (w * h):0.00} full windows of {w}x{h} (besides the clear)");
     }

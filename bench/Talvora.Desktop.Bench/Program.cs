@@ -38,6 +38,8 @@ const int Width = 540, Height = 960, Pictures = 200, Texts = 50;
 
 var limits = new List<Result>();
 var scenes = new List<Result>();
+var redrawn = new List<Result>();
+var reused = false;
 var drawCalls = 0;
 string videoDriver = "";
 for (var round = 0; round < rounds; round++)
@@ -50,13 +52,20 @@ for (var round = 0; round < rounds; round++)
     host.Loop.Scenes.LoadScene(DesktopTestScene.Name);
     var scene = Measure(host.RunFrame, frames);
     scenes.Add(scene);
-    drawCalls = host.Renderer?.DrawCalls ?? 0;
+    reused = host.Renderer!.LastFrameReused;
+    // The same scene drawn in full every frame, as when something on it moves.
+    host.Renderer.ReuseUnchangedFrames = false;
+    var full = Measure(host.RunFrame, frames);
+    redrawn.Add(full);
+    drawCalls = host.Renderer.DrawCalls;
     videoDriver = host.VideoDriver;
-    Console.WriteLine($"round {round + 1}: empty {limits[^1].Fps,7:0.0} fps, scene {scene.Fps,7:0.0} fps, ratio {scene.Fps / limits[^1].Fps:0.00}");
+    Console.WriteLine($"round {round + 1}: empty {limits[^1].Fps,7:0.0} fps, scene {scene.Fps,7:0.0} fps (ratio {scene.Fps / limits[^1].Fps:0.00}), redrawn every frame {full.Fps,7:0.0} fps (ratio {full.Fps / limits[^1].Fps:0.00})");
     if (round == rounds - 1)
     {
         if (sections)
         {
+            FrameSections.ForScene(host, frames);
+            host.Renderer.ReuseUnchangedFrames = true;
             FrameSections.ForScene(host, frames);
             FrameSections.FillCost(host, frames / 2);
         }
@@ -70,10 +79,13 @@ if (sections)
 var limit = Median(limits.Select(r => r.Fps));
 var fps = Median(scenes.Select(r => r.Fps));
 var ratio = Median(scenes.Zip(limits, (s, l) => s.Fps / l.Fps));
+var fullFps = Median(redrawn.Select(r => r.Fps));
+var fullRatio = Median(redrawn.Zip(limits, (s, l) => s.Fps / l.Fps));
 Console.WriteLine($"video driver: {videoDriver}, GL renderer: software if LIBGL_ALWAYS_SOFTWARE=1 ({Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") ?? "unset"}), {rounds} rounds of {frames} frames, medians");
 Console.WriteLine($"empty MonoGame loop : {limit,8:0.0} fps, worst frame {Median(limits.Select(r => r.WorstMs)),6:0.00} ms (clear and present, {Width}x{Height}, vsync off)");
-Console.WriteLine($"busiest test scene  : {fps,8:0.0} fps, worst frame {Median(scenes.Select(r => r.WorstMs)),6:0.00} ms ({Pictures} extra pictures, {Texts} extra texts, {drawCalls} draw calls)");
+Console.WriteLine($"busiest test scene  : {fps,8:0.0} fps, worst frame {Median(scenes.Select(r => r.WorstMs)),6:0.00} ms ({Pictures} extra pictures, {Texts} extra texts; unchanged frames {(reused ? "copied from the kept image" : "drawn")})");
 Console.WriteLine($"ratio {ratio:0.00} (target >= 0.5), fps target >= 120: {(fps >= 120 && ratio >= 0.5 ? "met" : "missed")}");
+Console.WriteLine($"redrawn every frame : {fullFps,8:0.0} fps, worst frame {Median(redrawn.Select(r => r.WorstMs)),6:0.00} ms ({drawCalls} draw calls), ratio {fullRatio:0.00}: {(fullFps >= 120 && fullRatio >= 0.5 ? "met" : "missed")}");
 
 if (screenshots is not null)
 {

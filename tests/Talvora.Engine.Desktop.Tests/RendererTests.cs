@@ -101,15 +101,60 @@ public sealed class RendererTests : IDisposable
     }
 
     [DesktopFact(display: true)]
+    public void AnUnchangedFrameCopiedFromTheKeptImageIsTheDrawnFrameAndAChangedOneIsDrawnAgain()
+    {
+        using var host = Open();
+        var renderer = host.Renderer!;
+        var red = Find(host, "RedSquare").gameObject.GetComponent<Image>()!;
+
+        var drawn = BackBuffer(host, reuse: false);
+        Assert.False(renderer.LastFrameReused);
+        Assert.Equal(SceneRenderer.ToXna(DesktopTestScene.Sea), drawn[10 * host.BackBufferWidth + 10]);
+        var copied = BackBuffer(host, reuse: true);
+        copied = BackBuffer(host, reuse: true);
+        Assert.True(renderer.LastFrameReused);
+        Assert.Equal(drawn, copied);
+
+        red.color = new Engine.UI.Color(0.2f, 1, 0.2f);
+        var changed = BackBuffer(host, reuse: true);
+        Assert.False(renderer.LastFrameReused);
+        Assert.NotEqual(drawn, changed);
+        BackBuffer(host, reuse: true);
+        Assert.True(renderer.LastFrameReused);
+        Assert.Equal(changed, BackBuffer(host, reuse: true));
+        Assert.Equal(changed, BackBuffer(host, reuse: false));
+    }
+
+    /// <summary>One frame drawn into a target of the window's size, read back.</summary>
+    private static Microsoft.Xna.Framework.Color[] BackBuffer(DesktopHost host, bool reuse)
+    {
+        var renderer = host.Renderer!;
+        var (w, h) = (host.BackBufferWidth, host.BackBufferHeight);
+        using var target = new RenderTarget2D(host.Device, w, h, false, SurfaceFormat.Color, DepthFormat.None);
+        host.Device.SetRenderTarget(target);
+        renderer.ReuseUnchangedFrames = reuse;
+        renderer.Draw(host.Loop, w, h);
+        host.Device.SetRenderTarget(null);
+        var pixels = new Microsoft.Xna.Framework.Color[w * h];
+        target.GetData(pixels);
+        return pixels;
+    }
+
+    [DesktopFact(display: true)]
     public void DrawingAShownSceneAllocatesNothing()
     {
         using var host = Open();
         var renderer = host.Renderer!;
-        renderer.Draw(host.Loop, host.BackBufferWidth, host.BackBufferHeight);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
+        foreach (var reuse in new[] { false, true })
+        {
+            renderer.ReuseUnchangedFrames = reuse;
             renderer.Draw(host.Loop, host.BackBufferWidth, host.BackBufferHeight);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            renderer.Draw(host.Loop, host.BackBufferWidth, host.BackBufferHeight);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 20; i++)
+                renderer.Draw(host.Loop, host.BackBufferWidth, host.BackBufferHeight);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
     }
 
     private string Shoot(DesktopHost host, string name)

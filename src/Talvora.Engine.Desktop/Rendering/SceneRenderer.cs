@@ -28,6 +28,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly VertexPositionColorTexture[] _fan = new VertexPositionColorTexture[16];
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<EngineText, TextQuads> _textQuads = [];
     private TextQuads.Recorder? _recorder;
+    // Building glyph quads may put new glyphs into FontStashSharp's atlas textures.
+    private long _glyphBuilds;
     private Matrix3x2[] _matrices = new Matrix3x2[32];
     private float[] _alphas = new float[32];
     private Rectangle[] _clips = new Rectangle[32];
@@ -43,6 +45,15 @@ public sealed class SceneRenderer : IDisposable
         _textures = new TextureCache(device);
         _text = text;
     }
+
+    /// <summary>
+    /// Whether a frame equal to the last one is copied from an image of it kept off screen instead of
+    /// being drawn again (the same pixels; on software GL far cheaper than the triangles).
+    /// </summary>
+    public bool ReuseUnchangedFrames { get; set; } = true;
+
+    /// <summary>Whether the last frame was copied from the kept image.</summary>
+    public bool LastFrameReused => _batch.Reused;
 
     /// <summary>Colour of the bars around the canvas and behind it.</summary>
     public EngineColor ClearColor { get; set; } = EngineColor.black;
@@ -61,7 +72,9 @@ public sealed class SceneRenderer : IDisposable
     public long SubmitTicks => _batch.SubmitTicks;
 
     /// <summary>Draws every open scene into a target of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
-    public void Draw(EngineLoop loop, int width, int height)
+    public void Draw(EngineLoop loop, int width, int height) => Draw(loop, width, height, ReuseUnchangedFrames);
+
+    private void Draw(EngineLoop loop, int width, int height, bool reuse)
     {
         _textures.ReleasePending();
         var viewport = CanvasViewport.For(width, height);
@@ -71,7 +84,7 @@ public sealed class SceneRenderer : IDisposable
         _clips[0] = new Rectangle(0, 0, width, height);
         var visitor = new Visitor(this);
         loop.VisitDrawOrder(ref visitor);
-        _batch.End();
+        _batch.End(_textures.Version + _glyphBuilds, reuse);
     }
 
     /// <summary>Renders one frame off screen and writes it as a PNG.</summary>
@@ -82,7 +95,7 @@ public sealed class SceneRenderer : IDisposable
         _device.SetRenderTarget(target);
         try
         {
-            Draw(loop, width, height);
+            Draw(loop, width, height, reuse: false);
         }
         finally
         {
@@ -361,6 +374,7 @@ public sealed class SceneRenderer : IDisposable
         {
             var baseBold = text.fontStyle is FontStyle.Bold or FontStyle.BoldItalic;
             quads.Build(layout, pixelSize, r, _text, text.font, baseBold, text.fontSize, _recorder ??= new TextQuads.Recorder(_device));
+            _glyphBuilds++;
         }
 
         var placement = new TextQuads.Placement(rotation, scale);
