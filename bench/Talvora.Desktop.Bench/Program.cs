@@ -4,15 +4,22 @@ using Talvora.Desktop.Bench;
 using Talvora.Engine.Desktop.Hosting;
 using Talvora.Engine.Desktop.Tests;
 
-// Frames per second and the worst frame of the busiest test scene, against an empty MonoGame
-// frame loop in the same run. Run under a display (Xvfb with LIBGL_ALWAYS_SOFTWARE=1 for software GL).
-// Options: --frames N (default 600), --screenshots DIR (also save the scene in a window and headless).
+// Frames per second and the worst frame of the busiest test scene against an empty MonoGame frame
+// loop, in alternating rounds so that the load of a shared machine falls on both alike; the figures
+// are medians over the rounds. Run under a display (Xvfb with LIBGL_ALWAYS_SOFTWARE=1 for software GL).
+// Options: --frames N per round (default 600), --rounds N (default 5), --sections (where a frame's
+// time goes, and the fill cost of full-window layers), --screenshots DIR (also save the scene in a
+// window and headless).
 var frames = 600;
+var rounds = 5;
 string? screenshots = null;
+var sections = args.Contains("--sections");
 for (var i = 0; i < args.Length - 1; i++)
 {
     if (args[i] == "--frames")
         frames = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+    if (args[i] == "--rounds")
+        rounds = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
     if (args[i] == "--screenshots")
         screenshots = args[i + 1];
 }
@@ -29,31 +36,56 @@ if (TestFonts.MissingReason is { } missing)
 
 const int Width = 540, Height = 960, Pictures = 200, Texts = 50;
 
-var empty = new EmptyGame(Width, Height);
-var limit = Measure(empty.RunOneFrame, frames);
-empty.Dispose();
-
-using (var host = new DesktopHost(new DesktopHostOptions { VerticalSync = false }, TestFonts.CreateService()))
+var limits = new List<Result>();
+var scenes = new List<Result>();
+var redrawn = new List<Result>();
+var reused = false;
+var drawCalls = 0;
+string videoDriver = "";
+for (var round = 0; round < rounds; round++)
 {
+    using (var empty = new EmptyGame(Width, Height))
+        limits.Add(Measure(empty.RunOneFrame, frames));
+
+    using var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, VerticalSync = false }, TestFonts.CreateService());
     DesktopTestScene.Register(host.Loop.Scenes, Pictures, Texts);
     host.Loop.Scenes.LoadScene(DesktopTestScene.Name);
     var scene = Measure(host.RunFrame, frames);
-    if (Environment.GetEnvironmentVariable("BENCH_SPLIT") == "1")
+    scenes.Add(scene);
+    reused = host.Renderer!.LastFrameReused;
+    // The same scene drawn in full every frame, as when something on it moves.
+    host.Renderer.ReuseUnchangedFrames = false;
+    var full = Measure(host.RunFrame, frames);
+    redrawn.Add(full);
+    drawCalls = host.Renderer.DrawCalls;
+    videoDriver = host.VideoDriver;
+    Console.WriteLine($"round {round + 1}: empty {limits[^1].Fps,7:0.0} fps, scene {scene.Fps,7:0.0} fps (ratio {scene.Fps / limits[^1].Fps:0.00}), redrawn every frame {full.Fps,7:0.0} fps (ratio {full.Fps / limits[^1].Fps:0.00})");
+    if (round == rounds - 1)
     {
-        var engineOnly = Measure(host.Loop.RunFrame, frames);
-        Console.WriteLine($"engine frame only   : {engineOnly.Fps,8:0.0} fps");
-        var drawOnly = Measure(() => host.Renderer!.Draw(host.Loop, Width, Height), frames);
-        Console.WriteLine($"draw only (no present): {drawOnly.Fps,8:0.0} fps");
+        if (sections)
+        {
+            FrameSections.ForScene(host, frames);
+            host.Renderer.ReuseUnchangedFrames = true;
+            FrameSections.ForScene(host, frames);
+            FrameSections.FillCost(host, frames / 2);
+        }
+        if (screenshots is not null)
+            host.SaveScreenshot(Path.Combine(screenshots, "busiest-window.png"));
     }
-    if (screenshots is not null)
-        host.SaveScreenshot(Path.Combine(screenshots, "busiest-window.png"));
-
-    var ratio = scene.Fps / limit.Fps;
-    Console.WriteLine($"video driver: {host.VideoDriver}, GL renderer: software if LIBGL_ALWAYS_SOFTWARE=1 ({Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") ?? "unset"})");
-    Console.WriteLine($"empty MonoGame loop : {limit.Fps,8:0.0} fps, worst frame {limit.WorstMs,6:0.00} ms");
-    Console.WriteLine($"busiest test scene  : {scene.Fps,8:0.0} fps, worst frame {scene.WorstMs,6:0.00} ms ({Pictures} extra pictures, {Texts} extra texts, {host.Renderer?.DrawCalls} draw calls)");
-    Console.WriteLine($"ratio {ratio:0.00} (target >= 0.5), fps target >= 120: {(scene.Fps >= 120 && ratio >= 0.5 ? "met" : "missed")}");
 }
+if (sections)
+    FrameSections.ForEmpty(Width, Height, frames);
+
+var limit = Median(limits.Select(r => r.Fps));
+var fps = Median(scenes.Select(r => r.Fps));
+var ratio = Median(scenes.Zip(limits, (s, l) => s.Fps / l.Fps));
+var fullFps = Median(redrawn.Select(r => r.Fps));
+var fullRatio = Median(redrawn.Zip(limits, (s, l) => s.Fps / l.Fps));
+Console.WriteLine($"video driver: {videoDriver}, GL renderer: software if LIBGL_ALWAYS_SOFTWARE=1 ({Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") ?? "unset"}), {rounds} rounds of {frames} frames, medians");
+Console.WriteLine($"empty MonoGame loop : {limit,8:0.0} fps, worst frame {Median(limits.Select(r => r.WorstMs)),6:0.00} ms (clear and present, {Width}x{Height}, vsync off)");
+Console.WriteLine($"busiest test scene  : {fps,8:0.0} fps, worst frame {Median(scenes.Select(r => r.WorstMs)),6:0.00} ms ({Pictures} extra pictures, {Texts} extra texts; unchanged frames {(reused ? "copied from the kept image" : "drawn")})");
+Console.WriteLine($"ratio {ratio:0.00} (target >= 0.5), fps target >= 120: {(fps >= 120 && ratio >= 0.5 ? "met" : "missed")}");
+Console.WriteLine($"redrawn every frame : {fullFps,8:0.0} fps, worst frame {Median(redrawn.Select(r => r.WorstMs)),6:0.00} ms ({drawCalls} draw calls), ratio {fullRatio:0.00}: {(fullFps >= 120 && fullRatio >= 0.5 ? "met" : "missed")}");
 
 if (screenshots is not null)
 {
@@ -70,7 +102,7 @@ if (screenshots is not null)
 }
 return 0;
 
-static (double Fps, double WorstMs) Measure(Action frame, int count)
+static Result Measure(Action frame, int count)
 {
     for (var i = 0; i < 60; i++)
         frame();
@@ -82,5 +114,13 @@ static (double Fps, double WorstMs) Measure(Action frame, int count)
         frame();
         worst = Math.Max(worst, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
-    return (count / total.Elapsed.TotalSeconds, worst);
+    return new Result(count / total.Elapsed.TotalSeconds, worst);
 }
+
+static double Median(IEnumerable<double> values)
+{
+    var sorted = values.Order().ToArray();
+    return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
+}
+
+internal readonly record struct Result(double Fps, double WorstMs);

@@ -15,6 +15,9 @@ public sealed class Screenshot
     public int Width => _image.Width;
     public int Height => _image.Height;
 
+    /// <summary>The RGBA bytes, row by row.</summary>
+    public byte[] Pixels() => _image.Data;
+
     public (byte R, byte G, byte B) At(int x, int y)
     {
         var i = (y * _image.Width + x) * 4;

@@ -37,6 +37,22 @@ public sealed class TextServiceTests
     }
 
     [DesktopFact]
+    public void AReplacedDefaultFamilyMeasuresWithItsNewFacesUnderEveryName()
+    {
+        using var service = TestFonts.CreateService();
+        using var phoneticOnly = new Text.FontTextService();
+        var phonetic = File.ReadAllBytes(Path.Combine(TestFonts.Directory!, TestFonts.Phonetic));
+        phoneticOnly.AddFamily("Noto", [phonetic]);
+        var style = new TextStyle("Noto", 56);
+        Assert.NotEqual(phoneticOnly.MeasureWidth("船", style), service.MeasureWidth("船", style));
+
+        service.AddFamily("Noto", [phonetic]);
+
+        foreach (var name in new[] { "Noto", "", "NoSuchFont" })
+            Assert.Equal(phoneticOnly.MeasureWidth("船", style), service.MeasureWidth("船", style with { FontName = name }));
+    }
+
+    [DesktopFact]
     public void ClickOnTheMiddleOfALinkedWordGivesItsIdAndBetweenWordsNone()
     {
         var host = new HeadlessHost();

@@ -80,6 +80,9 @@ public sealed class DesktopHost : IScriptHost, IDisposable
     /// <summary>The renderer, once the device exists (after the first frame).</summary>
     public SceneRenderer? Renderer => _game.Renderer;
 
+    /// <summary>The device, once the first frame has run (for the benchmark's frame sections).</summary>
+    internal Microsoft.Xna.Framework.Graphics.GraphicsDevice Device => _game.GraphicsDevice;
+
     public int BackBufferWidth => _game.Initialized ? _game.BackBufferWidth : Options.Width;
 
     public int BackBufferHeight => _game.Initialized ? _game.BackBufferHeight : Options.Height;

@@ -26,6 +26,10 @@ public sealed class SceneRenderer : IDisposable
     private readonly TextureCache _textures;
     private readonly FontTextService? _text;
     private readonly VertexPositionColorTexture[] _fan = new VertexPositionColorTexture[16];
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<EngineText, TextQuads> _textQuads = [];
+    private TextQuads.Recorder? _recorder;
+    // Building glyph quads may put new glyphs into FontStashSharp's atlas textures.
+    private long _glyphBuilds;
     private Matrix3x2[] _matrices = new Matrix3x2[32];
     private float[] _alphas = new float[32];
     private Rectangle[] _clips = new Rectangle[32];
@@ -42,6 +46,15 @@ public sealed class SceneRenderer : IDisposable
         _text = text;
     }
 
+    /// <summary>
+    /// Whether a frame equal to the last one is copied from an image of it kept off screen instead of
+    /// being drawn again (the same pixels; on software GL far cheaper than the triangles).
+    /// </summary>
+    public bool ReuseUnchangedFrames { get; set; } = true;
+
+    /// <summary>Whether the last frame was copied from the kept image.</summary>
+    public bool LastFrameReused => _batch.Reused;
+
     /// <summary>Colour of the bars around the canvas and behind it.</summary>
     public EngineColor ClearColor { get; set; } = EngineColor.black;
 
@@ -50,19 +63,28 @@ public sealed class SceneRenderer : IDisposable
 
     public int TextureCount => _textures.Count;
 
+    /// <summary>Vertices of the last frame.</summary>
+    public int Vertices => _batch.Vertices;
+
+    internal QuadBatch Batch => _batch;
+
+    /// <summary>Stopwatch ticks of the last frame spent submitting to the device (the rest of Draw is the walk and batch build).</summary>
+    public long SubmitTicks => _batch.SubmitTicks;
+
     /// <summary>Draws every open scene into a target of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
-    public void Draw(EngineLoop loop, int width, int height)
+    public void Draw(EngineLoop loop, int width, int height) => Draw(loop, width, height, ReuseUnchangedFrames);
+
+    private void Draw(EngineLoop loop, int width, int height, bool reuse)
     {
         _textures.ReleasePending();
-        _device.Clear(ToXna(ClearColor));
         var viewport = CanvasViewport.For(width, height);
         _canvasToWindow = viewport.CanvasToWindow;
-        _batch.Begin(width, height);
+        _batch.Begin(width, height, ToXna(ClearColor));
         _depth = 0;
         _clips[0] = new Rectangle(0, 0, width, height);
         var visitor = new Visitor(this);
         loop.VisitDrawOrder(ref visitor);
-        _batch.End();
+        _batch.End(_textures.Version + _glyphBuilds, reuse);
     }
 
     /// <summary>Renders one frame off screen and writes it as a PNG.</summary>
@@ -73,7 +95,7 @@ public sealed class SceneRenderer : IDisposable
         _device.SetRenderTarget(target);
         try
         {
-            Draw(loop, width, height);
+            Draw(loop, width, height, reuse: false);
         }
         finally
         {
@@ -185,9 +207,28 @@ public sealed class SceneRenderer : IDisposable
                 DrawLinearFill(texture, r, matrix, xna, image.fillMethod, image.fillOrigin, image.fillAmount);
                 break;
             default:
+                if (sprite is null && color.a >= 1 && CoversTarget(r, matrix))
+                {
+                    // A plain opaque picture over the whole window first in the frame (a background) is the clear: one full-window blend less.
+                    _batch.ReplaceClear(xna);
+                    break;
+                }
                 Quad(texture, r.xMin, r.yMin, r.xMax, r.yMax, 0, 0, 1, 1, matrix, xna);
                 break;
         }
+    }
+
+    private bool CoversTarget(Rect r, Matrix3x2 m)
+    {
+        if (!_batch.IsEmpty || m.M12 != 0 || m.M21 != 0)
+            return false;
+        var target = _clips[0];
+        if (_batch.Scissor != target)
+            return false;
+        var a = Vector2.Transform(r.min, m);
+        var b = Vector2.Transform(r.max, m);
+        return MathF.Min(a.X, b.X) <= target.Left && MathF.Max(a.X, b.X) >= target.Right
+            && MathF.Min(a.Y, b.Y) <= target.Top && MathF.Max(a.Y, b.Y) >= target.Bottom;
     }
 
     /// <summary>A local rectangle (y up) with texture coordinates (v down) through the matrix.</summary>
@@ -213,11 +254,21 @@ public sealed class SceneRenderer : IDisposable
         Span<float> ys = [r.yMin, r.yMin + bottom * fitY, r.yMax - top * fitY, r.yMax];
         Span<float> us = [0, border.Left / (float)width, 1 - border.Right / (float)width, 1];
         Span<float> vs = [1, 1 - border.Bottom / (float)height, border.Top / (float)height, 0];
-        for (var row = 0; row < 3; row++)
+        // Sixteen shared corners instead of nine quads of four: the same triangles, fewer vertices to transform.
+        Span<VertexPositionColorTexture> points = stackalloc VertexPositionColorTexture[16];
+        var cells = 0;
+        for (var row = 0; row < 4; row++)
         {
-            for (var column = 0; column < 3; column++)
-                Quad(texture, xs[column], ys[row], xs[column + 1], ys[row + 1], us[column], vs[row + 1], us[column + 1], vs[row], m, color);
+            for (var column = 0; column < 4; column++)
+            {
+                var window = Vector2.Transform(new Vector2(xs[column], ys[row]), m);
+                points[row * 4 + column] = new VertexPositionColorTexture(new Microsoft.Xna.Framework.Vector3(window.X, window.Y, 0), color, texture.Map(us[column], vs[row]));
+                if (row < 3 && column < 3 && xs[column + 1] > xs[column] && ys[row + 1] > ys[row])
+                    cells |= 1 << (row * 3 + column);
+            }
         }
+        if (cells != 0)
+            _batch.Grid(texture.Texture, points, 3, cells);
     }
 
     private void DrawLinearFill(SpriteRegion texture, Rect r, Matrix3x2 m, XnaColor color, FillMethod method, int origin, float amount)
@@ -317,54 +368,50 @@ public sealed class SceneRenderer : IDisposable
         var exact = text.fontSize * scaleY;
         var pixelSize = MathF.Max(1, MathF.Round(exact));
         var residual = exact / pixelSize;
-        var scale = new XnaVector2(residual * scaleX / scaleY, residual);
-        var baseColor = text.color;
-        var baseBold = text.fontStyle is FontStyle.Bold or FontStyle.BoldItalic;
-        var metrics = layout.Metrics;
-        var underlineThickness = MathF.Max(1f / scaleY, text.fontSize / 16f);
-
-        for (var i = 0; i < layout.Glyphs.Count; i++)
+        var scale = new Vector2(residual * scaleX / scaleY, residual);
+        var quads = _textQuads.GetOrCreateValue(text);
+        if (!quads.Matches(layout, pixelSize, r, _text))
         {
-            var glyph = layout.Glyphs[i];
-            var run = layout.Runs[glyph.RunIndex];
+            var baseBold = text.fontStyle is FontStyle.Bold or FontStyle.BoldItalic;
+            quads.Build(layout, pixelSize, r, _text, text.font, baseBold, text.fontSize, _recorder ??= new TextQuads.Recorder(_device));
+            _glyphBuilds++;
+        }
+
+        var placement = new TextQuads.Placement(rotation, scale);
+        var baseColor = text.color;
+        var underlineFloor = 1f / scaleY;
+        foreach (ref readonly var piece in quads.Pieces)
+        {
             // A run's own colour still fades with the component's alpha.
-            var color = run.Color ?? baseColor;
-            color = color.WithAlpha(color.a * (run.Color is null ? 1 : baseColor.a) * alpha);
+            var color = piece.RunColor ?? baseColor;
+            color = color.WithAlpha(color.a * (piece.RunColor is null ? 1 : baseColor.a) * alpha);
             if (color.a <= 0)
                 continue;
             var xna = Premultiplied(color);
-            var box = glyph.Bounds;
-            var left = r.xMin + box.X;
-            var top = r.yMax - box.Top;
-            if (run.IsSprite)
+            switch (piece.Kind)
             {
-                DrawInlineSprite(run, left, top, box, text.fontSize, m, xna);
-                continue;
-            }
-            var c = run.Text[glyph.CharIndex];
-            if (c != ' ' && c != '\t' && c != '\u3000')
-            {
-                var font = _text.Family(text.font, baseBold || run.Bold).At(pixelSize).Font;
-                var position = Vector2.Transform(new Vector2(left, top), m);
-                font.DrawText(_batch, new StringSegment(run.Text, glyph.CharIndex, glyph.Length), ToXna(position), xna,
-                    rotation: rotation, scale: scale);
-            }
-            if (run.Underline)
-            {
-                var line = layout.Lines[glyph.LineIndex];
-                var y = r.yMax - (line.Baseline + metrics.Descent * 0.35f);
-                Quad(_textures.White, left, y - underlineThickness, left + box.Width, y, 0, 0, 1, 1, m, xna);
+                case TextQuads.Kind.Glyph:
+                {
+                    var p = Vector2.Transform(piece.Anchor, m);
+                    var tl = new VertexPositionColorTexture(placement.Apply(p, piece.P0), xna, piece.Uv0);
+                    var tr = new VertexPositionColorTexture(placement.Apply(p, piece.P1), xna, piece.Uv1);
+                    var bl = new VertexPositionColorTexture(placement.Apply(p, piece.P2), xna, piece.Uv2);
+                    var br = new VertexPositionColorTexture(placement.Apply(p, piece.P3), xna, piece.Uv3);
+                    _batch.DrawQuad(piece.Texture!, ref tl, ref tr, ref bl, ref br);
+                    break;
+                }
+                case TextQuads.Kind.Underline:
+                {
+                    var thickness = MathF.Max(underlineFloor, piece.Uv0.X);
+                    Quad(_textures.White, piece.P0.X, piece.P0.Y - thickness, piece.P3.X, piece.P0.Y, 0, 0, 1, 1, m, xna);
+                    break;
+                }
+                case TextQuads.Kind.Sprite:
+                    if (piece.Run!.ResolvedSprite is { } sprite && _textures.Get(sprite) is { } texture)
+                        Quad(texture, piece.P0.X, piece.P0.Y, piece.P3.X, piece.P3.Y, 0, 0, 1, 1, m, xna);
+                    break;
             }
         }
-    }
-
-    private void DrawInlineSprite(TextRun run, float left, float top, TextBox box, float fontSize, Matrix3x2 m, XnaColor color)
-    {
-        if (run.ResolvedSprite is not { } sprite || _textures.Get(sprite) is not { } texture)
-            return;
-        var height = MathF.Min(box.Height, fontSize);
-        var bottom = top - (box.Height + height) / 2;
-        Quad(texture, left, bottom, left + box.Width, bottom + height, 0, 0, 1, 1, m, color);
     }
 
     private static Rectangle WindowBounds(Rect local, Matrix3x2 m)

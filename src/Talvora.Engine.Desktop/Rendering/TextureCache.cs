@@ -43,6 +43,9 @@ internal sealed class TextureCache : IDisposable
 
     public int PageCount => _pages.Count;
 
+    /// <summary>Goes up whenever texture pixels are uploaded or released, so a frame that looks the same may still differ.</summary>
+    public long Version { get; private set; }
+
     public SpriteRegion? Get(Sprite sprite)
     {
         if (sprite.BackendHandle is SpriteRegion region && !region.Texture.IsDisposed)
@@ -58,6 +61,7 @@ internal sealed class TextureCache : IDisposable
                 : OwnTexture(image.Data, image.Width, image.Height);
             sprite.BackendHandle = region;
             _uploaded.Add(sprite);
+            Version++;
             return region;
         }
         catch (Exception exception) when (exception is InvalidOperationException or ArgumentException or IOException or NotSupportedException or IndexOutOfRangeException)
@@ -105,6 +109,7 @@ internal sealed class TextureCache : IDisposable
     {
         while (_released.TryDequeue(out var sprite))
         {
+            Version++;
             if (sprite.BackendHandle is SpriteRegion region)
             {
                 if (region.Page is null)

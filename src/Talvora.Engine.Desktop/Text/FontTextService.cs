@@ -22,6 +22,9 @@ public sealed class FontTextService : ITextService, IDisposable
 
     public IReadOnlyCollection<string> FamilyNames => _families.Keys;
 
+    /// <summary>Goes up whenever a family is added, replaced or made the default: glyphs drawn from an older one may be gone.</summary>
+    internal int Generation { get; private set; }
+
     /// <summary>
     /// Adds a family under <paramref name="name"/>: the faces in fallback order (for example the
     /// interface font, then a phonetic font), and optionally the faces for bold runs.
@@ -31,11 +34,21 @@ public sealed class FontTextService : ITextService, IDisposable
         ArgumentException.ThrowIfNullOrEmpty(name);
         var family = new FontFamily(name, faces.Select(f => f.ToArray()).ToList());
         if (_families.Remove(name, out var old))
+        {
             old.Dispose();
+            // A replaced default must not keep measuring with the disposed faces.
+            if (ReferenceEquals(_default, old))
+                _default = family;
+        }
         _families[name] = family;
         _default ??= family;
+        Generation++;
         if (boldFaces is { Count: > 0 })
+        {
+            if (_bold.Remove(name, out var oldBold))
+                oldBold.Dispose();
             _bold[name] = new FontFamily(name + " bold", boldFaces.Select(f => f.ToArray()).ToList());
+        }
         return family;
     }
 
@@ -43,8 +56,11 @@ public sealed class FontTextService : ITextService, IDisposable
     public FontFamily AddFamily(string name, params FontAsset[] faces) => AddFamily(name, faces.Select(f => f.Data).ToList());
 
     /// <summary>Makes a registered family the one used for "" and unknown names.</summary>
-    public void SetDefault(string name) =>
+    public void SetDefault(string name)
+    {
         _default = _families.TryGetValue(name, out var family) ? family : throw new ArgumentException($"No font family '{name}' is registered.", nameof(name));
+        Generation++;
+    }
 
     public FontMetrics GetMetrics(string fontName, float fontSize)
     {

@@ -1,0 +1,184 @@
+using FontStashSharp;
+using FontStashSharp.Interfaces;
+using Microsoft.Xna.Framework.Graphics;
+using Talvora.Engine.Desktop.Hosting;
+using Talvora.Engine.Desktop.Rendering;
+using Talvora.Engine.Scenes;
+using Talvora.Engine.UI;
+using EngineText = Talvora.Engine.UI.Text;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Talvora.Engine.Desktop.Tests;
+
+[Collection(WindowCollection.Name)]
+public sealed class RendererTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("talvora-renderer-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private static DesktopHost Open(int width = 540, int height = 960)
+    {
+        var host = new DesktopHost(new DesktopHostOptions { Headless = true, VerticalSync = false, Width = width, Height = height }, TestFonts.CreateService());
+        DesktopTestScene.Register(host.Loop.Scenes);
+        host.Loop.Scenes.LoadScene(DesktopTestScene.Name);
+        host.RunFrames(3);
+        return host;
+    }
+
+    private static RectTransform Find(DesktopHost host, string name) =>
+        host.Loop.Scenes.openScenes[0].rootObjects[0].transform.Find(name)!;
+
+    [DesktopFact(display: true)]
+    public void CachedGlyphQuadsLieWhereFontStashSharpDrawsThemTurnedAndStretched()
+    {
+        using var host = Open();
+        var font = host.Text.Family(DesktopTestScene.FontName, bold: false).At(28).Font;
+        var recorder = new Capture(host.Device);
+        font.DrawText(recorder, "船ŋa", XnaVector2.Zero, Microsoft.Xna.Framework.Color.White);
+        var atOrigin = recorder.Take();
+        Assert.Equal(3, atOrigin.Count / 4);
+
+        foreach (var (rotation, scale) in new[] { (0f, new XnaVector2(1, 1)), (0.6f, new XnaVector2(1.3f, 0.8f)), (-2.5f, new XnaVector2(0.5f, 2f)) })
+        {
+            var anchor = new XnaVector2(123.25f, 47.5f);
+            font.DrawText(recorder, "船ŋa", anchor, Microsoft.Xna.Framework.Color.White, rotation: rotation, scale: scale);
+            var drawn = recorder.Take();
+            var placement = new TextQuads.Placement(rotation, new System.Numerics.Vector2(scale.X, scale.Y));
+            for (var i = 0; i < drawn.Count; i++)
+            {
+                var expected = drawn[i].Position;
+                var placed = placement.Apply(new System.Numerics.Vector2(anchor.X, anchor.Y), new XnaVector2(atOrigin[i].Position.X, atOrigin[i].Position.Y));
+                Assert.True(Math.Abs(expected.X - placed.X) < 1e-3 && Math.Abs(expected.Y - placed.Y) < 1e-3,
+                    $"rotation {rotation}, scale {scale}, vertex {i}: FontStashSharp {expected}, cached {placed}");
+                Assert.Equal(drawn[i].TextureCoordinate, atOrigin[i].TextureCoordinate);
+            }
+        }
+    }
+
+    [DesktopFact(display: true)]
+    public void AChangedTextIsDrawnWithItsNewGlyphsAndAnEmptiedOneLeavesNoInk()
+    {
+        using var host = Open();
+        var typed = Find(host, "Typed").gameObject.GetComponent<EngineText>()!;
+        var blank = Shoot(host, "blank.png");
+
+        typed.text = "MMMM";
+        host.RunFrame();
+        var written = Shoot(host, "written.png");
+        typed.text = "WW";
+        host.RunFrame();
+        var rewritten = Shoot(host, "rewritten.png");
+        typed.text = "";
+        host.RunFrame();
+        var cleared = Shoot(host, "cleared.png");
+
+        Assert.NotEqual(blank, written);
+        Assert.NotEqual(written, rewritten);
+        Assert.Equal(blank, cleared);
+    }
+
+    [DesktopFact(display: true)]
+    public void AnOpaqueBackgroundStandsInForTheClearOnlyWhereItCoversTheWholeWindow()
+    {
+        // 800×960: the canvas is 540 wide in the middle, bars of the clear colour on both sides.
+        foreach (var (alpha, width, bar, canvas) in new (float, int, (byte, byte, byte), (byte, byte, byte))[]
+        {
+            (1f, 540, (26, 89, 153), (26, 89, 153)),
+            (1f, 800, (0, 0, 0), (26, 89, 153)),
+            (0.5f, 540, (13, 45, 77), (13, 45, 77)),
+        })
+        {
+            using var host = Open(width, 960);
+            Find(host, "Background").gameObject.GetComponent<Image>()!.color = DesktopTestScene.Sea.WithAlpha(alpha);
+            host.RunFrame();
+            var path = Path.Combine(_folder, $"background-{alpha}-{width}.png");
+            host.SaveScreenshot(path);
+            var shot = new Screenshot(path);
+            Screenshot.AssertNear(bar, shot.At(3, 20), where: $"alpha {alpha}, width {width}, left edge");
+            Screenshot.AssertNear(canvas, shot.At(width / 2 - 260, 20), where: $"alpha {alpha}, width {width}, canvas corner");
+        }
+    }
+
+    [DesktopFact(display: true)]
+    public void AnUnchangedFrameCopiedFromTheKeptImageIsTheDrawnFrameAndAChangedOneIsDrawnAgain()
+    {
+        using var host = Open();
+        var renderer = host.Renderer!;
+        var red = Find(host, "RedSquare").gameObject.GetComponent<Image>()!;
+
+        var drawn = BackBuffer(host, reuse: false);
+        Assert.False(renderer.LastFrameReused);
+        Assert.Equal(SceneRenderer.ToXna(DesktopTestScene.Sea), drawn[10 * host.BackBufferWidth + 10]);
+        var copied = BackBuffer(host, reuse: true);
+        copied = BackBuffer(host, reuse: true);
+        Assert.True(renderer.LastFrameReused);
+        Assert.Equal(drawn, copied);
+
+        red.color = new Engine.UI.Color(0.2f, 1, 0.2f);
+        var changed = BackBuffer(host, reuse: true);
+        Assert.False(renderer.LastFrameReused);
+        Assert.NotEqual(drawn, changed);
+        BackBuffer(host, reuse: true);
+        Assert.True(renderer.LastFrameReused);
+        Assert.Equal(changed, BackBuffer(host, reuse: true));
+        Assert.Equal(changed, BackBuffer(host, reuse: false));
+    }
+
+    /// <summary>One frame drawn into a target of the window's size, read back.</summary>
+    private static Microsoft.Xna.Framework.Color[] BackBuffer(DesktopHost host, bool reuse)
+    {
+        var renderer = host.Renderer!;
+        var (w, h) = (host.BackBufferWidth, host.BackBufferHeight);
+        using var target = new RenderTarget2D(host.Device, w, h, false, SurfaceFormat.Color, DepthFormat.None);
+        host.Device.SetRenderTarget(target);
+        renderer.ReuseUnchangedFrames = reuse;
+        renderer.Draw(host.Loop, w, h);
+        host.Device.SetRenderTarget(null);
+        var pixels = new Microsoft.Xna.Framework.Color[w * h];
+        target.GetData(pixels);
+        return pixels;
+    }
+
+    [DesktopFact(display: true)]
+    public void DrawingAShownSceneAllocatesNothing()
+    {
+        using var host = Open();
+        var renderer = host.Renderer!;
+        foreach (var reuse in new[] { false, true })
+        {
+            renderer.ReuseUnchangedFrames = reuse;
+            renderer.Draw(host.Loop, host.BackBufferWidth, host.BackBufferHeight);
+            renderer.Draw(host.Loop, host.BackBufferWidth, host.BackBufferHeight);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 20; i++)
+                renderer.Draw(host.Loop, host.BackBufferWidth, host.BackBufferHeight);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+    }
+
+    private string Shoot(DesktopHost host, string name)
+    {
+        var path = Path.Combine(_folder, name);
+        host.SaveScreenshot(path);
+        return Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(new Screenshot(path).Pixels()));
+    }
+
+    private sealed class Capture(GraphicsDevice device) : IFontStashRenderer2
+    {
+        private readonly List<VertexPositionColorTexture> _vertices = [];
+
+        public GraphicsDevice GraphicsDevice { get; } = device;
+
+        public void DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
+            ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight) =>
+            _vertices.AddRange([topLeft, topRight, bottomLeft, bottomRight]);
+
+        public List<VertexPositionColorTexture> Take()
+        {
+            var taken = _vertices.ToList();
+            _vertices.Clear();
+            return taken;
+        }
+    }
+}
