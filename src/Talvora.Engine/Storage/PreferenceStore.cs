@@ -22,7 +22,10 @@ public sealed class PreferenceStore
 
     private readonly ILogger _log = EngineLog.For<PreferenceStore>();
     private readonly Lock _lock = new();
+    // Saves one at a time: they share the temporary file.
+    private readonly Lock _saveLock = new();
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private long _changes;
 
     public PreferenceStore(string filePath)
     {
@@ -94,7 +97,10 @@ public sealed class PreferenceStore
         ArgumentNullException.ThrowIfNull(key);
         lock (_lock)
         {
-            IsDirty |= _values.Remove(key);
+            if (_values.Remove(key))
+            {
+                Changed();
+            }
         }
     }
 
@@ -102,8 +108,11 @@ public sealed class PreferenceStore
     {
         lock (_lock)
         {
-            IsDirty |= _values.Count > 0;
-            _values.Clear();
+            if (_values.Count > 0)
+            {
+                _values.Clear();
+                Changed();
+            }
         }
     }
 
@@ -113,10 +122,20 @@ public sealed class PreferenceStore
     /// </summary>
     public bool Save()
     {
+        lock (_saveLock)
+        {
+            return SaveOnce();
+        }
+    }
+
+    private bool SaveOnce()
+    {
         byte[] content;
+        long changesSaved;
         lock (_lock)
         {
             content = Encode(_values);
+            changesSaved = _changes;
         }
 
         var folder = Path.GetDirectoryName(FilePath)!;
@@ -141,7 +160,8 @@ public sealed class PreferenceStore
 
         lock (_lock)
         {
-            IsDirty = false;
+            // A value set while the file was being written is not in it.
+            IsDirty = _changes != changesSaved;
         }
 
         return true;
@@ -157,8 +177,14 @@ public sealed class PreferenceStore
             }
 
             _values[key] = value;
-            IsDirty = true;
+            Changed();
         }
+    }
+
+    private void Changed()
+    {
+        _changes++;
+        IsDirty = true;
     }
 
     private void Load()
