@@ -138,23 +138,13 @@ public sealed class PreferenceStore
             changesSaved = _changes;
         }
 
-        var folder = Path.GetDirectoryName(FilePath)!;
-        var temporary = FilePath + ".tmp";
         try
         {
-            Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(content);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temporary, FilePath, overwrite: true);
+            AtomicFile.Write(FilePath, content);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             _log.LogError(exception, "Preference store save to {Path} failed ({Bytes} bytes); the previous file is kept", FilePath, content.Length);
-            TryDelete(temporary);
             return false;
         }
 
@@ -190,7 +180,7 @@ public sealed class PreferenceStore
     private void Load()
     {
         // A temporary file left by a crash mid-save is never the store.
-        TryDelete(FilePath + ".tmp");
+        AtomicFile.TryDelete(FilePath + ".tmp");
 
         byte[] content;
         try
@@ -304,16 +294,5 @@ public sealed class PreferenceStore
 
         problem = "";
         return true;
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-        }
     }
 }
