@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
-using Npgsql;
 using Microsoft.Extensions.Logging;
+using Npgsql;
 using Talvora.UserInfo.Storage;
 
 namespace Talvora.UserInfo.Bench;

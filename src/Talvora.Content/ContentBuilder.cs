@@ -179,56 +179,56 @@ public static class ContentBuilder
         switch (asset.Source)
         {
             case AssetSource.Json:
-            {
-                var node = JsonNode.Parse(File.ReadAllBytes(path), documentOptions: LenientJson);
-                var bytes = Encoding.UTF8.GetBytes(node?.ToJsonString(CompactJson) ?? "null");
-                return (manifest, bytes);
-            }
+                {
+                    var node = JsonNode.Parse(File.ReadAllBytes(path), documentOptions: LenientJson);
+                    var bytes = Encoding.UTF8.GetBytes(node?.ToJsonString(CompactJson) ?? "null");
+                    return (manifest, bytes);
+                }
             case AssetSource.Score:
-            {
-                var score = Score.Parse(File.ReadAllText(path));
-                var wav = ScoreSynthesizer.RenderWav(score);
-                var facts = AudioProbe.Read(wav, asset.File);
-                (manifest.length, manifest.frequency, manifest.channels) = (facts.Length, facts.Frequency, facts.Channels);
-                manifest.file = $"{asset.Type}/{asset.Name}.wav";
-                return (manifest, wav);
-            }
+                {
+                    var score = Score.Parse(File.ReadAllText(path));
+                    var wav = ScoreSynthesizer.RenderWav(score);
+                    var facts = AudioProbe.Read(wav, asset.File);
+                    (manifest.length, manifest.frequency, manifest.channels) = (facts.Length, facts.Frequency, facts.Channels);
+                    manifest.file = $"{asset.Type}/{asset.Name}.wav";
+                    return (manifest, wav);
+                }
             case AssetSource.Svg:
-            {
-                var cacheKey = Hex(XxHash128.Hash(Encoding.UTF8.GetBytes($"{hasher.Hash(asset.File)}|{asset.Scale:R}|{fontsHash}")));
-                var cached = Path.Combine(stateFolder, "png", cacheKey + ".png");
-                byte[] png;
-                if (File.Exists(cached) && PngSize(png = File.ReadAllBytes(cached)) is { } size)
                 {
-                    (manifest.width, manifest.height) = size;
+                    var cacheKey = Hex(XxHash128.Hash(Encoding.UTF8.GetBytes($"{hasher.Hash(asset.File)}|{asset.Scale:R}|{fontsHash}")));
+                    var cached = Path.Combine(stateFolder, "png", cacheKey + ".png");
+                    byte[] png;
+                    if (File.Exists(cached) && PngSize(png = File.ReadAllBytes(cached)) is { } size)
+                    {
+                        (manifest.width, manifest.height) = size;
+                    }
+                    else
+                    {
+                        (png, manifest.width, manifest.height) = renderer.Value.Render(File.ReadAllBytes(path), asset.Scale, asset.File);
+                        newSprites[cacheKey] = png;
+                    }
+                    return (manifest, png);
                 }
-                else
-                {
-                    (png, manifest.width, manifest.height) = renderer.Value.Render(File.ReadAllBytes(path), asset.Scale, asset.File);
-                    newSprites[cacheKey] = png;
-                }
-                return (manifest, png);
-            }
             default:
-            {
-                var bytes = File.ReadAllBytes(path);
-                var extension = Path.GetExtension(path).ToLowerInvariant();
-                switch (asset.Type)
                 {
-                    case BundleAssetType.Sprite:
-                        (manifest.width, manifest.height) = PngSize(bytes) ?? throw new InvalidDataException($"{asset.File} is not a PNG picture");
-                        break;
-                    case BundleAssetType.AudioClip:
-                        var facts = AudioProbe.Read(bytes, asset.File);
-                        (manifest.length, manifest.frequency, manifest.channels) = (facts.Length, facts.Frequency, facts.Channels);
-                        break;
-                    case BundleAssetType.Font:
-                        CheckFont(bytes, asset.File);
-                        break;
+                    var bytes = File.ReadAllBytes(path);
+                    var extension = Path.GetExtension(path).ToLowerInvariant();
+                    switch (asset.Type)
+                    {
+                        case BundleAssetType.Sprite:
+                            (manifest.width, manifest.height) = PngSize(bytes) ?? throw new InvalidDataException($"{asset.File} is not a PNG picture");
+                            break;
+                        case BundleAssetType.AudioClip:
+                            var facts = AudioProbe.Read(bytes, asset.File);
+                            (manifest.length, manifest.frequency, manifest.channels) = (facts.Length, facts.Frequency, facts.Channels);
+                            break;
+                        case BundleAssetType.Font:
+                            CheckFont(bytes, asset.File);
+                            break;
+                    }
+                    manifest.file = asset.Type == BundleAssetType.Text ? $"{asset.Type}/{asset.Name}" : $"{asset.Type}/{asset.Name}{extension}";
+                    return (manifest, bytes);
                 }
-                manifest.file = asset.Type == BundleAssetType.Text ? $"{asset.Type}/{asset.Name}" : $"{asset.Type}/{asset.Name}{extension}";
-                return (manifest, bytes);
-            }
         }
     }
 

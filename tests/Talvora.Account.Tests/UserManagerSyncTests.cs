@@ -164,7 +164,8 @@ public sealed class UserManagerSyncTests : IAsyncLifetime
         _world.PumpUntilUploadsEnded(2);
 
         var error = Assert.Single(_world.Log.Messages(nameof(UserManager)), message => message.StartsWith("UpdateUserInfoToServer Error ", StringComparison.Ordinal));
-        Assert.Contains("no-scheme/update", error);
+        // The transfer names the address without its query, so the key text is not there to redact.
+        Assert.Contains("Invalid URL: no-scheme/update?…", error);
         AssertKeyNeverLogged();
     }
 

@@ -1,7 +1,7 @@
-using Microsoft.Extensions.Logging;
 using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
+using Microsoft.Extensions.Logging;
 using Talvora.UserInfo.Storage;
 using Talvora.UserInfo.Wire;
 

@@ -146,7 +146,7 @@ public sealed partial class ContentServer : IAsyncDisposable
         var full = Path.GetFullPath(path);
         var parts = full.Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries);
         var current = Path.GetPathRoot(full) ?? "/";
-        for (var hops = 0; ; )
+        for (var hops = 0; ;)
         {
             var changed = false;
             foreach (var part in parts)

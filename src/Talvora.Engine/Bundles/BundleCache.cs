@@ -5,6 +5,7 @@ using Microsoft.Extensions.Logging;
 using Microsoft.Win32.SafeHandles;
 using Talvora.Engine.Diagnostics;
 using Talvora.Engine.Json;
+using Talvora.Engine.Storage;
 
 namespace Talvora.Engine.Bundles;
 
@@ -156,11 +157,9 @@ public sealed class BundleCache
 
     internal static void WriteInfo(string path, CacheEntryInfo info)
     {
-        var temporary = path + ".tmp";
-        // Written whole and renamed into place, so a reader never sees half an info. No flush to disk: an entry
-        // is checked byte for byte against its info whenever it is used, and a torn one is fetched again.
-        File.WriteAllBytes(temporary, ContentJson.ToUtf8Bytes(info));
-        File.Move(temporary, path, overwrite: true);
+        // No flush to disk: an entry is checked byte for byte against its info whenever it is used, and a torn
+        // one is fetched again.
+        AtomicFile.Write(path, ContentJson.ToUtf8Bytes(info), flushToDisk: false);
     }
 
     /// <summary>

@@ -285,7 +285,8 @@ public sealed class BundleCacheRequest : IFrameWait, IDisposable
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
                 return Outcome.Failed(TransferResult.DataProcessingError, $"Bundle '{Key}' ({Version}) from {Url}: cannot store it: {exception.Message}")
-                    with { ResponseCode = outcome.StatusCode };
+                    with
+                { ResponseCode = outcome.StatusCode };
             }
         }
     }
@@ -297,7 +298,8 @@ public sealed class BundleCacheRequest : IFrameWait, IDisposable
         {
             File.Delete(_paths.Part);
             return Outcome.Failed(TransferResult.DataProcessingError,
-                $"Bundle '{Key}' ({Version}) from {Url} failed its check: expected CRC {ExpectedCrc}, actual CRC {crc} ({bytes.Length} bytes); nothing stored") with { Crc = crc };
+                $"Bundle '{Key}' ({Version}) from {Url} failed its check: expected CRC {ExpectedCrc}, actual CRC {crc} ({bytes.Length} bytes); nothing stored") with
+            { Crc = crc };
         }
 
         // The info goes in first, the archive last: only both together are an entry.

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.IO.Hashing;
 using System.Net;
 using System.Text;
@@ -342,8 +343,16 @@ public sealed class HttpTransfer : IFrameWait, IDisposable
             if (_filePath is not null && success)
             {
                 // Appending is right only when the server sent exactly the tail we asked for.
-                var append = existing > 0 && response.StatusCode == HttpStatusCode.PartialContent
-                    && response.Content.Headers.ContentRange?.From == existing;
+                var partial = response.StatusCode == HttpStatusCode.PartialContent;
+                var from = response.Content.Headers.ContentRange?.From;
+                var append = existing > 0 && partial && from == existing;
+                if (existing > 0 && partial && !append)
+                {
+                    // Some other part of the file: written either way it would make a wrong file, so the kept bytes stay as they are.
+                    return new Outcome(TransferResult.ProtocolError, status,
+                        $"HTTP/{response.Version} {status}: the answer starts at byte {from?.ToString(CultureInfo.InvariantCulture) ?? "(no Content-Range)"}, not at {existing} as asked", [], headers);
+                }
+
                 Interlocked.Exchange(ref _resumedFrom, append ? existing : 0);
                 body = await CopyToFileAsync(source, append ? existing : 0, cancel).ConfigureAwait(false);
             }

@@ -22,7 +22,10 @@ public sealed class PreferenceStore
 
     private readonly ILogger _log = EngineLog.For<PreferenceStore>();
     private readonly Lock _lock = new();
+    // Saves one at a time: they share the temporary file.
+    private readonly Lock _saveLock = new();
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private long _changes;
 
     public PreferenceStore(string filePath)
     {
@@ -94,7 +97,10 @@ public sealed class PreferenceStore
         ArgumentNullException.ThrowIfNull(key);
         lock (_lock)
         {
-            IsDirty |= _values.Remove(key);
+            if (_values.Remove(key))
+            {
+                Changed();
+            }
         }
     }
 
@@ -102,8 +108,11 @@ public sealed class PreferenceStore
     {
         lock (_lock)
         {
-            IsDirty |= _values.Count > 0;
-            _values.Clear();
+            if (_values.Count > 0)
+            {
+                _values.Clear();
+                Changed();
+            }
         }
     }
 
@@ -113,35 +122,36 @@ public sealed class PreferenceStore
     /// </summary>
     public bool Save()
     {
+        lock (_saveLock)
+        {
+            return SaveOnce();
+        }
+    }
+
+    private bool SaveOnce()
+    {
         byte[] content;
+        long changesSaved;
         lock (_lock)
         {
             content = Encode(_values);
+            changesSaved = _changes;
         }
 
-        var folder = Path.GetDirectoryName(FilePath)!;
-        var temporary = FilePath + ".tmp";
         try
         {
-            Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(content);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temporary, FilePath, overwrite: true);
+            AtomicFile.Write(FilePath, content);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             _log.LogError(exception, "Preference store save to {Path} failed ({Bytes} bytes); the previous file is kept", FilePath, content.Length);
-            TryDelete(temporary);
             return false;
         }
 
         lock (_lock)
         {
-            IsDirty = false;
+            // A value set while the file was being written is not in it.
+            IsDirty = _changes != changesSaved;
         }
 
         return true;
@@ -157,14 +167,20 @@ public sealed class PreferenceStore
             }
 
             _values[key] = value;
-            IsDirty = true;
+            Changed();
         }
+    }
+
+    private void Changed()
+    {
+        _changes++;
+        IsDirty = true;
     }
 
     private void Load()
     {
         // A temporary file left by a crash mid-save is never the store.
-        TryDelete(FilePath + ".tmp");
+        AtomicFile.TryDelete(FilePath + ".tmp");
 
         byte[] content;
         try
@@ -278,16 +294,5 @@ public sealed class PreferenceStore
 
         problem = "";
         return true;
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-        }
     }
 }

@@ -1,7 +1,7 @@
 using System.Globalization;
-using Microsoft.AspNetCore.Routing;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using Microsoft.AspNetCore.Routing;
 using Talvora.UserInfo.Storage;
 using Talvora.UserInfo.Wire;
 

@@ -352,7 +352,7 @@ public static partial class AssetBundleLoader
 
             _registry[key] = bundle;
         }
-        }
+    }
 
 
     private static AssetBundle? Take(AssetBundleRequest request, out string reason)

@@ -6,6 +6,7 @@ using Talvora.Engine.Hosting;
 using Talvora.Engine.Json;
 using Talvora.Engine.Net;
 using Talvora.Engine.Scenes;
+using Talvora.Engine.Storage;
 
 namespace Talvora;
 
@@ -535,16 +536,7 @@ public static partial class AssetBundleLoader
     private static void WriteCopy(string copyFile, byte[] bytes)
     {
         // Whole or not at all: a torn copy would stop the next offline start.
-        var path = CopyPath(copyFile);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-
-        File.Move(temporary, path, overwrite: true);
+        AtomicFile.Write(CopyPath(copyFile), bytes);
     }
 
     private enum Catalogue

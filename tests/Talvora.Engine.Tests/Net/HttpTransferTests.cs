@@ -118,6 +118,20 @@ public sealed class HttpTransferTests : IAsyncLifetime
     }
 
     [Fact]
+    public void FileDownloadAnsweredWithAnotherRangeFailsAndKeepsThePartialFile()
+    {
+        var file = _folder.File(Guid.NewGuid().ToString("N"));
+        File.WriteAllBytes(file, Body[..1000]);
+
+        using var transfer = HttpTransfer.GetFile(_server.Url("/wrongrange/body.bin"), file, resume: true).Send().Finish();
+
+        Assert.Equal(TransferResult.ProtocolError, transfer.Result);
+        Assert.Equal(206, transfer.ResponseCode);
+        Assert.Contains("starts at byte 100, not at 1000", transfer.Error);
+        Assert.Equal(Body[..1000], File.ReadAllBytes(file));
+    }
+
+    [Fact]
     public void RefusedPortIsAConnectionErrorWithItsText()
     {
         var listener = new TcpListener(IPAddress.Loopback, 0);

@@ -12,7 +12,8 @@ namespace Talvora.Engine.Tests.Net;
 
 /// <summary>
 /// A Kestrel server on an ephemeral loopback port. <c>/files/NAME</c> serves <see cref="Files"/> with
-/// HEAD and Range; <c>/norange/NAME</c> answers 200 with the whole body whatever the Range; <c>/echo</c>
+/// HEAD and Range; <c>/norange/NAME</c> answers 200 with the whole body whatever the Range;
+/// <c>/wrongrange/NAME</c> answers 206 with the bytes from 100 on whatever the Range; <c>/echo</c>
 /// answers a PUT or POST with its method, content type and body; <c>/stall</c> sends one byte and then nothing.
 /// </summary>
 public sealed class LoopbackServer : IAsyncDisposable
@@ -55,6 +56,15 @@ public sealed class LoopbackServer : IAsyncDisposable
             var bytes = server!.Files[name];
             context.Response.ContentLength = bytes.Length;
             await context.Response.Body.WriteAsync(bytes);
+        });
+        app.MapGet("/wrongrange/{name}", async (string name, HttpContext context) =>
+        {
+            // Answers any Range with the bytes from 100 on.
+            var bytes = server!.Files[name];
+            context.Response.StatusCode = StatusCodes.Status206PartialContent;
+            context.Response.Headers.ContentRange = $"bytes 100-{bytes.Length - 1}/{bytes.Length}";
+            context.Response.ContentLength = bytes.Length - 100;
+            await context.Response.Body.WriteAsync(bytes.AsMemory(100));
         });
         app.MapMethods("/echo", ["PUT", "POST"], async (HttpContext context) =>
         {

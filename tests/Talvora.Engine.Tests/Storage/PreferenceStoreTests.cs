@@ -112,6 +112,31 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void SavesFromSeveralThreadsAllSucceedAndKeepEveryValue()
+    {
+        var path = _folder.File("prefs");
+        var store = new PreferenceStore(path);
+        var failed = 0;
+
+        Parallel.For(0, 8, thread =>
+        {
+            for (var round = 0; round < 40; round++)
+            {
+                store.SetInt($"thread{thread}", round);
+                if (!store.Save())
+                {
+                    Interlocked.Increment(ref failed);
+                }
+            }
+        });
+
+        Assert.Equal(0, failed);
+        Assert.False(store.IsDirty);
+        var reread = new PreferenceStore(path);
+        Assert.All(Enumerable.Range(0, 8), thread => Assert.Equal(39, reread.GetInt($"thread{thread}")));
+    }
+
+    [Fact]
     public void FailedSaveKeepsThePreviousFileAndTheValues()
     {
         var path = _folder.File("prefs");

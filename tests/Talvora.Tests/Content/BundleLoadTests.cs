@@ -1,4 +1,5 @@
 using System.IO.Hashing;
+using Microsoft.AspNetCore.Http;
 using Talvora.Engine.Bundles;
 using Talvora.Engine.Net;
 using Talvora.Tests.Support;
@@ -66,7 +67,7 @@ public sealed class BundleLoadTests
         var path = app.Content.UrlPath("music");
         var size = app.Content.BundleBytes("music").Length;
         const int cutAt = 40_000;
-        var cutNow = new TaskCompletionSource();
+        var cut = new CutDownload(cutAt, size);
         var cutTime = 0.0;
         app.Faults!.Answers["GET " + path] = async (context, body, attempt) =>
         {
@@ -76,24 +77,11 @@ public sealed class BundleLoadTests
                 return;
             }
 
-            context.Response.ContentLength = body!.Length;
-            await context.Response.Body.WriteAsync(body.AsMemory(0, cutAt));
-            await context.Response.Body.FlushAsync();
-            await cutNow.Task.WaitAsync(TimeSpan.FromSeconds(30));
-            cutTime = app.Host.Clock.RealtimeSinceStart;
-            context.Abort();
+            await cut.SendOpeningBytesAndCutAsync(context, body!, () => cutTime = app.Host.Clock.RealtimeSinceStart);
         };
-        var progress = new List<float>();
+        var progress = cut.Progress;
         var load = AssetBundleLoader.Load(["music"], progress.Add, null);
-        var running = app.Start(load);
-
-        app.RunUntil(() => running.isDone, () =>
-        {
-            if (progress.Count > 0 && progress[^1] >= (float)cutAt / size)
-            {
-                cutNow.TrySetResult();
-            }
-        });
+        cut.RunUntilDone(app, app.Start(load));
 
         Assert.True(load.succeeded);
         var gets = app.Faults.To(path).ToArray();
@@ -114,33 +102,21 @@ public sealed class BundleLoadTests
         var path = app.Content.UrlPath("music");
         var size = app.Content.BundleBytes("music").Length;
         const int cutAt = 25_000;
-        var cutNow = new TaskCompletionSource();
+        var cut = new CutDownload(cutAt, size);
         app.Faults!.Answers["GET " + path] = async (context, body, attempt) =>
         {
-            context.Response.ContentLength = body!.Length;
             if (attempt > 1)
             {
                 // Range ignored: 200 and the whole file.
+                context.Response.ContentLength = body!.Length;
                 await context.Response.Body.WriteAsync(body);
                 return;
             }
 
-            await context.Response.Body.WriteAsync(body.AsMemory(0, cutAt));
-            await context.Response.Body.FlushAsync();
-            await cutNow.Task.WaitAsync(TimeSpan.FromSeconds(30));
-            context.Abort();
+            await cut.SendOpeningBytesAndCutAsync(context, body!);
         };
-        var progress = new List<float>();
-        var load = AssetBundleLoader.Load(["music"], progress.Add, null);
-        var running = app.Start(load);
-
-        app.RunUntil(() => running.isDone, () =>
-        {
-            if (progress.Count > 0 && progress[^1] >= (float)cutAt / size)
-            {
-                cutNow.TrySetResult();
-            }
-        });
+        var load = AssetBundleLoader.Load(["music"], cut.Progress.Add, null);
+        cut.RunUntilDone(app, app.Start(load));
 
         Assert.True(load.succeeded);
         Assert.Equal($"bytes={cutAt}-", app.Faults.To(path).Last().Range);
@@ -331,6 +307,35 @@ public sealed class BundleLoadTests
         Assert.True(load.succeeded);
         Assert.True(AssetBundleLoader.CheckSceneIsLoaded("nav"));
         Assert.Single(app.Faults!.To(content.UrlPath("nav")));
+    }
+
+    /// <summary>A first answer that sends the opening bytes of a bundle and cuts the connection once the load has shown them.</summary>
+    private sealed class CutDownload(int cutAt, int size)
+    {
+        private readonly TaskCompletionSource _shown = new();
+
+        public List<float> Progress { get; } = [];
+
+        public async Task SendOpeningBytesAndCutAsync(HttpContext context, byte[] body, Action? beforeCut = null)
+        {
+            context.Response.ContentLength = body.Length;
+            await context.Response.Body.WriteAsync(body.AsMemory(0, cutAt));
+            await context.Response.Body.FlushAsync();
+            await _shown.Task.WaitAsync(TimeSpan.FromSeconds(30));
+            beforeCut?.Invoke();
+            context.Abort();
+        }
+
+        public void RunUntilDone(GameFixture app, Engine.Routines.Routine running)
+        {
+            app.RunUntil(() => running.isDone, () =>
+            {
+                if (Progress.Count > 0 && Progress[^1] >= (float)cutAt / size)
+                {
+                    _shown.TrySetResult();
+                }
+            });
+        }
     }
 
     private static void AssertCachedIntact(GameFixture app, string key)

@@ -68,8 +68,17 @@ public sealed class ContentRecordTests
     {
         var volume = new VolumeItem
         {
-            system = "J", volume = "4", version = "T", code = "108_J_4_T", name = "第四冊", year = "108", nautical = "n4",
-            assetBundleDependencies = ["chart_a", "chart_b"], lessonSheet = "L", wordSheet = "W", sentenceSheet = "S",
+            system = "J",
+            volume = "4",
+            version = "T",
+            code = "108_J_4_T",
+            name = "第四冊",
+            year = "108",
+            nautical = "n4",
+            assetBundleDependencies = ["chart_a", "chart_b"],
+            lessonSheet = "L",
+            wordSheet = "W",
+            sentenceSheet = "S",
         };
 
         Assert.Equal(
