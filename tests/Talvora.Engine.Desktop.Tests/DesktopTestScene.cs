@@ -1,5 +1,10 @@
+using System.IO.Compression;
 using System.Numerics;
+using System.Text;
+using Talvora.Engine.Bundles;
 using Talvora.Engine.Graphics;
+using Talvora.Engine.Json;
+using Talvora.Engine.Layout;
 using Talvora.Engine.Scenes;
 using Talvora.Engine.UI;
 using EngineText = Talvora.Engine.UI.Text;
@@ -7,97 +12,104 @@ using EngineText = Talvora.Engine.UI.Text;
 namespace Talvora.Engine.Desktop.Tests;
 
 /// <summary>
-/// The scene the backend is tried on: pictures, a nine-slice frame, a radial fill, a scroll area
-/// whose content runs past its viewport, a two-line rich-text sentence in Chinese, English and KK
-/// symbols with two links, a button that counts clicks and a line that shows typed letters.
+/// The scene the backend is tried on, the layout document Scenes/DesktopTest.layout.json: pictures,
+/// a nine-slice frame, a radial fill, a scroll area whose content runs past its viewport, a two-line
+/// rich-text sentence in Chinese, English and KK symbols with two links, a button that counts clicks
+/// and a line that shows typed letters. The document and its pictures are packed into the bundle
+/// "desktoptest" in memory, loaded once per process, and the scene opens through a layout scene source.
 /// Positions are canvas pixels from the bottom-left corner.
 /// </summary>
 public static class DesktopTestScene
 {
     public const string Name = "DesktopTest";
+    public const string BundleName = "desktoptest";
     public const string FontName = "Noto";
 
-    public static readonly Color Sea = new(0.1f, 0.35f, 0.6f);
+    /// <summary>The background's colour in the document.</summary>
+    public static readonly Color Sea = Color.ParseHex("#1A5999");
     public static readonly Vector2 RedCenter = new(270, 1650);
     public static readonly Vector2 ScrollCenter = new(540, 900);
     public static readonly Vector2 ScrollSize = new(800, 500);
 
-    public const string SentenceMarkup =
-        "我們的<color=#FFD700>小船</color> sails to the <link=\"island\"><u>island</u></link>\n" +
-        "KK [ˈaɪlənd] ŋ ə ʃ ʌ ʒ，<link=\"boat\"><u>boat</u></link> 很好";
+    private const string ResourcePrefix = "DesktopTest/";
 
-    /// <summary>Sprites shared by every copy of the scene (uploaded once).</summary>
-    public static readonly Sprite Red = TestPng.Solid("Red", 32, 32, 220, 30, 30);
-
-    public static readonly Sprite FrameSprite = new(
-        "Frame",
-        TestPng.Make(48, 48, (x, y) => x < 12 || y < 12 || x >= 36 || y >= 36 ? ((byte)110, (byte)70, (byte)30, (byte)255) : ((byte)240, (byte)220, (byte)170, (byte)255)),
-        48, 48, new BorderInsets(12, 12, 12, 12));
-
-    public static void Register(SceneManager scenes, int extraPictures = 0, int extraTexts = 0) =>
-        scenes.RegisterScene(Name, _ => Build(extraPictures, extraTexts));
-
-    public static GameObject Build(int extraPictures = 0, int extraTexts = 0)
+    private static readonly BundleManifest Manifest = new()
     {
-        var canvas = new GameObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        var background = Child(canvas, "Background", Vector2.Zero, Vector2.Zero, stretch: true);
-        background.AddComponent<Image>().color = Sea;
+        name = BundleName,
+        assets =
+        [
+            new() { name = "Red", type = BundleAssetType.Sprite, file = "Red.png" },
+            new() { name = "Frame", type = BundleAssetType.Sprite, file = "Frame.png", border = [12, 12, 12, 12] },
+            new() { name = Name, type = BundleAssetType.Layout, file = "DesktopTest.layout.json" },
+        ],
+        scenes = [Name],
+    };
 
-        var red = Child(canvas, "RedSquare", RedCenter, new Vector2(200, 200));
-        red.AddComponent<Image>().sprite = Red;
+    private static readonly Lazy<AssetBundle> LoadedBundle = new(LoadBundle);
 
-        var frame = Child(canvas, "Frame", new Vector2(760, 1650), new Vector2(480, 260));
-        var frameImage = frame.AddComponent<Image>();
-        frameImage.sprite = FrameSprite;
-        frameImage.type = ImageType.Sliced;
+    /// <summary>The engine's components and this assembly's probes, which the document names.</summary>
+    public static ComponentRegistry Registry { get; } = CreateRegistry();
 
-        var radial = Child(canvas, "Radial", new Vector2(540, 1330), new Vector2(220, 220));
-        var radialImage = radial.AddComponent<Image>();
-        radialImage.color = new Color(1, 0.85f, 0.1f);
-        radialImage.type = ImageType.Filled;
-        radialImage.fillMethod = FillMethod.Radial360;
-        radialImage.fillAmount = 0.65f;
+    /// <summary>The scene's bundle, loaded on first use and kept for the process, so its sprites are uploaded once per device.</summary>
+    public static AssetBundle Bundle => LoadedBundle.Value;
 
-        BuildScroll(canvas);
+    public static Sprite Red => Bundle.LoadAsset<Sprite>("Red");
 
-        var sentence = Child(canvas, "Sentence", new Vector2(540, 420), new Vector2(1000, 200));
-        var text = sentence.AddComponent<EngineText>();
-        text.font = FontName;
-        text.fontSize = 56;
-        text.text = SentenceMarkup;
-        sentence.AddComponent<LinkProbe>();
+    public static Sprite FrameSprite => Bundle.LoadAsset<Sprite>("Frame");
 
-        var button = Child(canvas, "GoButton", new Vector2(540, 190), new Vector2(420, 140));
-        var buttonImage = button.AddComponent<Image>();
-        buttonImage.sprite = FrameSprite;
-        buttonImage.type = ImageType.Sliced;
-        var go = button.AddComponent<Button>();
-        go.targetGraphic = buttonImage;
-        var label = Child(button, "Label", Vector2.Zero, Vector2.Zero, stretch: true);
-        var labelText = label.AddComponent<EngineText>();
-        labelText.font = FontName;
-        labelText.fontSize = 56;
-        labelText.alignment = TextAnchor.MiddleCenter;
-        labelText.color = new Color(0.25f, 0.15f, 0.05f);
-        labelText.text = "出發 Go";
+    /// <summary>Lets <paramref name="scenes"/> open the scene from the document; the benchmark asks for extra pictures and texts on top, made in code.</summary>
+    public static void Register(SceneManager scenes, int extraPictures = 0, int extraTexts = 0)
+    {
+        _ = Bundle;
+        var source = new LayoutSceneSource(Registry);
+        scenes.AddSource(extraPictures == 0 && extraTexts == 0 ? source : new WithExtras(source, extraPictures, extraTexts));
+    }
 
-        var status = Child(canvas, "Status", new Vector2(540, 60), new Vector2(1000, 70));
-        var statusText = status.AddComponent<EngineText>();
-        statusText.font = FontName;
-        statusText.fontSize = 44;
-        statusText.alignment = TextAnchor.MiddleCenter;
-        statusText.text = "clicks: 0";
-        var clicks = 0;
-        go.onClick.AddListener(() => statusText.text = $"clicks: {++clicks}");
+    /// <summary>The bundle archive: manifest, document and pictures (embedded in this assembly).</summary>
+    public static byte[] PackBundle()
+    {
+        var assembly = typeof(DesktopTestScene).Assembly;
+        var memory = new MemoryStream();
+        using (var archive = new ZipArchive(memory, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            Write(archive, BundleManifest.EntryName, Encoding.UTF8.GetBytes(ContentJson.ToJson(Manifest)));
+            foreach (var asset in Manifest.assets)
+            {
+                using var resource = assembly.GetManifestResourceStream(ResourcePrefix + asset.file)
+                    ?? throw new InvalidOperationException($"{asset.file} is not embedded in {assembly.GetName().Name}; see Scenes/ in the test project.");
+                using var bytes = new MemoryStream();
+                resource.CopyTo(bytes);
+                Write(archive, asset.file, bytes.ToArray());
+            }
+        }
+        return memory.ToArray();
+    }
 
-        var typed = Child(canvas, "Typed", new Vector2(540, 1130), new Vector2(1000, 80));
-        var typedText = typed.AddComponent<EngineText>();
-        typedText.font = FontName;
-        typedText.fontSize = 56;
-        typedText.alignment = TextAnchor.MiddleCenter;
-        typed.AddComponent<TypingProbe>();
+    private static AssetBundle LoadBundle()
+    {
+        var bundle = AssetBundle.LoadFromMemory(PackBundle(), BundleName);
+        // Everything is made now, while one thread has it: tests open the scene from several threads
+        // at once, and after this they only read what is made.
+        foreach (var asset in bundle.GetAllAssetNames())
+            bundle.LoadAsset(asset, typeof(object));
+        return bundle;
+    }
 
+    private static ComponentRegistry CreateRegistry()
+    {
+        var registry = ComponentRegistry.CreateWithEngineTypes();
+        registry.RegisterAssembly(typeof(DesktopTestScene).Assembly);
+        return registry;
+    }
+
+    private static void Write(ZipArchive archive, string name, byte[] bytes)
+    {
+        using var stream = archive.CreateEntry(name, CompressionLevel.Fastest).Open();
+        stream.Write(bytes);
+    }
+
+    private static void AddExtras(GameObject canvas, int extraPictures, int extraTexts)
+    {
         for (var i = 0; i < extraPictures; i++)
         {
             var picture = Child(canvas, "Extra", new Vector2(60 + (i * 97) % 960, 100 + (i * 53) % 1700), new Vector2(90, 90));
@@ -115,56 +127,30 @@ public static class DesktopTestScene
             lineText.fontSize = 36;
             lineText.text = i % 2 == 0 ? $"第 {i} 課 lesson <color=#FFEE88>word</color> ˈwɝd" : $"Sentence {i}: 我們 sail <link=\"l{i}\">away</link>";
         }
-        return canvas;
     }
 
-    private static void BuildScroll(GameObject canvas)
-    {
-        var scroll = Child(canvas, "Scroll", ScrollCenter, ScrollSize);
-        var area = scroll.AddComponent<ScrollArea>();
-        var viewport = Child(scroll, "Viewport", Vector2.Zero, Vector2.Zero, stretch: true);
-        viewport.AddComponent<Image>().color = new Color(1, 1, 1, 0.25f);
-        viewport.AddComponent<RectMask>();
-        var content = new GameObject("Content", viewport);
-        var t = content.transform;
-        t.anchorMin = new Vector2(0, 1);
-        t.anchorMax = new Vector2(1, 1);
-        t.pivot = new Vector2(0.5f, 1);
-        t.sizeDelta = new Vector2(0, 1200);
-        t.anchoredPosition = Vector2.Zero;
-        for (var i = 0; i < 6; i++)
-        {
-            var item = new GameObject("Item", content);
-            var r = item.transform;
-            r.anchorMin = new Vector2(0, 1);
-            r.anchorMax = new Vector2(1, 1);
-            r.pivot = new Vector2(0.5f, 1);
-            r.sizeDelta = new Vector2(-40, 180);
-            r.anchoredPosition = new Vector2(0, -20 - i * 200);
-            item.AddComponent<Image>().color = i % 2 == 0 ? new Color(0.2f, 0.75f, 0.35f) : new Color(0.95f, 0.55f, 0.15f);
-        }
-        area.viewport = viewport.transform;
-        area.content = t;
-        area.horizontal = false;
-    }
-
-    private static GameObject Child(GameObject parent, string name, Vector2 center, Vector2 size, bool stretch = false)
+    private static GameObject Child(GameObject parent, string name, Vector2 center, Vector2 size)
     {
         var element = new GameObject(name, parent);
         var t = element.transform;
-        if (stretch)
-        {
-            t.anchorMin = Vector2.Zero;
-            t.anchorMax = Vector2.One;
-            t.sizeDelta = Vector2.Zero;
-            t.anchoredPosition = Vector2.Zero;
-            return element;
-        }
         // Anchored at the parent's bottom-left corner, so positions read as canvas pixels.
         t.anchorMin = Vector2.Zero;
         t.anchorMax = Vector2.Zero;
         t.sizeDelta = size;
         t.anchoredPosition = center;
         return element;
+    }
+
+    /// <summary>The document's scene with the benchmark's extras drawn over it.</summary>
+    private sealed class WithExtras(LayoutSceneSource document, int extraPictures, int extraTexts) : ISceneSource
+    {
+        public bool CanBuild(string sceneName) => document.CanBuild(sceneName);
+
+        public void Build(Scene scene)
+        {
+            document.Build(scene);
+            if (string.Equals(scene.name, Name, StringComparison.OrdinalIgnoreCase))
+                AddExtras(scene.rootObjects[0], extraPictures, extraTexts);
+        }
     }
 }

@@ -64,11 +64,17 @@ internal sealed class DesktopInput : IDisposable
         }
     }
 
+    /// <summary>Whether the pointer at <paramref name="canvasPoint"/> shows a hand: it is over an active, interactable button.</summary>
+    internal static bool ShowsHand(EngineLoop loop, Vector2 canvasPoint)
+    {
+        var hit = loop.Input.Raycast(canvasPoint);
+        var button = hit?.GetComponentInParent<Button>();
+        return button is not null && button.isActiveAndEnabled && button.IsInteractable();
+    }
+
     private void UpdateCursor(Vector2 canvasPoint)
     {
-        var hit = _loop.Input.Raycast(canvasPoint);
-        var button = hit?.GetComponentInParent<Button>();
-        var hand = button is not null && button.isActiveAndEnabled && button.IsInteractable();
+        var hand = ShowsHand(_loop, canvasPoint);
         if (hand == _handCursor)
             return;
         _handCursor = hand;
