@@ -196,7 +196,17 @@ public sealed class PreferenceStore
         {
             _values.Clear();
             var aside = $"{FilePath}.corrupt-{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff", CultureInfo.InvariantCulture)}";
-            File.Move(FilePath, aside, overwrite: true);
+            try
+            {
+                File.Move(FilePath, aside, overwrite: true);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // Starting matters more than keeping the damaged copy; a later save may still fail and say so.
+                _log.LogWarning("Preference store {Path} is unreadable ({Problem}, {Bytes} bytes) and cannot be moved aside ({Error}); started empty", FilePath, problem, content.Length, exception.Message);
+                return;
+            }
+
             QuarantinedFilePath = aside;
             _log.LogWarning("Preference store {Path} is unreadable ({Problem}, {Bytes} bytes); moved it to {Aside} and started empty", FilePath, problem, content.Length, aside);
         }
