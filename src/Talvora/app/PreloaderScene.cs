@@ -1,4 +1,6 @@
+using System.Buffers.Binary;
 using System.Numerics;
+using Talvora.Engine.Graphics;
 using Talvora.Engine.Scenes;
 using Talvora.Engine.UI;
 using Talvora.UI;
@@ -6,24 +8,25 @@ using Talvora.UI;
 namespace Talvora;
 
 /// <summary>
-/// The preloader's scene, packaged with the program: built in code from plain shapes in the palette of
-/// the art set, since no bundle (and so no picture) is in memory yet.
+/// The preloader's scene, packaged with the program: no bundle is in memory yet, so its pictures are
+/// resources of this assembly (app/Packaged, rendered from courseware/art/preloader). It is laid out
+/// like the loading scene, on the same backdrop and bar, so the hand-over does not jump.
 /// </summary>
 public static class PreloaderScene
 {
     public const string sceneName = "Preloader";
 
-    private static readonly Color Deep = Color.ParseHex("#0B4F8A");
-    private static readonly Color Sea = Color.ParseHex("#1573B8");
-    private static readonly Color Mid = Color.ParseHex("#1E90D6");
-    private static readonly Color Shallow = Color.ParseHex("#4CC3E6");
-    private static readonly Color Foam = Color.ParseHex("#E8FBFF");
-    private static readonly Color Sand = Color.ParseHex("#F6D98F");
-    private static readonly Color Ink = Color.ParseHex("#17324F");
-    private static readonly Color Wood = Color.ParseHex("#C4823F");
-    private static readonly Color Wood3 = Color.ParseHex("#5E3715");
-    private static readonly Color Gold = Color.ParseHex("#FFC93C");
-    private static readonly Color Leaf = Color.ParseHex("#3FB34F");
+    /// <summary>The loading scene's bar: 800×64 at (0, 20), the fill 12 px in from the left and 40 high.</summary>
+    private static readonly Vector2 BarCenter = new(0, 20);
+    private static readonly Vector2 BarSize = new(800, 64);
+    private const float FillInset = 12;
+    private const float FillHeight = 40;
+
+    // Made once: the backend uploads a sprite's picture on first draw and keeps it with the sprite.
+    private static readonly Lazy<Sprite> Backdrop = new(() => Packaged("preloader-bg", default));
+    private static readonly Lazy<Sprite> BarBack = new(() => Packaged("preloader-bar-bg", new BorderInsets(32, 32, 32, 32)));
+    private static readonly Lazy<Sprite> BarFill = new(() => Packaged("preloader-bar-fill", new BorderInsets(20, 20, 20, 20)));
+    private static readonly Lazy<Sprite> Wheel = new(() => Packaged("preloader-wheel", default));
 
     /// <summary>Registers the scene with the scene manager of the running loop.</summary>
     public static void Register(SceneManager scenes) => scenes.RegisterScene(sceneName, Build);
@@ -33,41 +36,27 @@ public static class PreloaderScene
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
 
-        // Sea from deep (far, top) to shallow (near, bottom) in bands.
-        Color[] bands = [Deep, Sea, Mid, Shallow];
-        for (var i = 0; i < bands.Length; i++)
-        {
-            Rect(canvas, "Sea" + (i + 1), new Vector2(0, 1 - (i + 1) * 0.25f), new Vector2(1, 1 - i * 0.25f), bands[i]);
-        }
+        var background = Picture(canvas, "Background", Backdrop.Value, ImageType.Simple);
+        RectTransformAdjuster.FillParent(background.transform);
 
-        // A small island: sand, grass and a trunk, drawn as stacked rectangles.
-        Box(canvas, "IslandShoal", new Vector2(540, 1060), new Vector2(520, 120), Shallow.WithAlpha(0.8f));
-        Box(canvas, "IslandSand", new Vector2(540, 1060), new Vector2(420, 70), Sand);
-        Box(canvas, "IslandGrass", new Vector2(540, 1100), new Vector2(260, 30), Leaf);
-        Box(canvas, "PalmTrunk", new Vector2(560, 1180), new Vector2(22, 150), Wood3);
-        // Leaves fan out from the top of the trunk.
-        foreach (var (name, x, angle) in new[] { ("PalmLeafLeft", 515f, 25f), ("PalmLeafRight", 607f, -25f) })
-        {
-            Box(canvas, name, new Vector2(x, 1250), new Vector2(120, 26), Leaf).transform.rotation = angle;
-        }
-        for (var i = 0; i < 5; i++)
-        {
-            Box(canvas, "Wave" + (i + 1), new Vector2(160 + i * 190, 700 - (i % 2) * 90), new Vector2(90, 10), Foam.WithAlpha(0.6f));
-        }
+        var frame = Picture(canvas, "LoadingFrame", BarBack.Value, ImageType.Sliced);
+        frame.transform.sizeDelta = BarSize;
+        frame.transform.anchoredPosition = BarCenter;
 
-        // The progress bar: a wooden frame, a dark groove and the gold fill that grows from the left.
-        Box(canvas, "LoadingFrame", new Vector2(540, 420), new Vector2(340, 56), Wood);
-        Box(canvas, "LoadingGroove", new Vector2(540, 420), new Vector2(308, 28), Ink);
-        var fill = Box(canvas, "LoadingFill", new Vector2(540 - 150, 420), new Vector2(20, 24), Gold);
+        // Grows from the left edge of the groove; the preloader sets its width.
+        var fill = Picture(canvas, "LoadingFill", BarFill.Value, ImageType.Sliced);
         fill.transform.pivot = new Vector2(0, 0.5f);
-        fill.transform.anchoredPosition = new Vector2(390 - 540, 420 - 960);
+        fill.transform.sizeDelta = new Vector2(FillHeight, FillHeight);
+        fill.transform.anchoredPosition = BarCenter + new Vector2(-BarSize.X / 2 + FillInset, 0);
 
         var preloader = canvas.AddComponent<Preloader>();
+        preloader.loadingBoxWidth = BarSize.X - 2 * FillInset;
+        preloader.loadingBox9GridWidth = FillHeight;
         preloader.process = fill.GetComponent<Image>();
         _ = scene;
     }
 
-    /// <summary>The connection alert before "basic" is in memory: a dark cover with a turning wheel.</summary>
+    /// <summary>The connection alert before "basic" is in memory: a dark cover with the turning ship's wheel.</summary>
     public static GameObject BuildPackagedAlert()
     {
         var canvas = GameObject.Find("Canvas") ?? new GameObject("Canvas");
@@ -75,40 +64,39 @@ public static class PreloaderScene
         var cover = alert.AddComponent<Image>();
         cover.color = Color.ParseHex("#06121F").WithAlpha(0.62f);
         RectTransformAdjuster.FillParent(alert.transform);
-        var wheel = new GameObject("Icon", alert);
-        wheel.transform.sizeDelta = new Vector2(112, 112);
-        var rim = wheel.AddComponent<Image>();
-        rim.color = Wood;
-        var spoke = new GameObject("Spoke", wheel);
-        spoke.transform.sizeDelta = new Vector2(150, 18);
-        spoke.AddComponent<Image>().color = Wood3;
+        var wheel = Picture(alert, "Icon", Wheel.Value, ImageType.Simple);
+        wheel.transform.sizeDelta = new Vector2(Wheel.Value.Width, Wheel.Value.Height);
         var box = alert.AddComponent<ConnectionAlertPopupBox>();
-        box.icon = rim;
+        box.icon = wheel.GetComponent<Image>();
         return alert;
     }
 
-    private static GameObject Rect(GameObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, Color color)
+    private static GameObject Picture(GameObject parent, string name, Sprite sprite, ImageType type)
     {
         var element = new GameObject(name, parent);
-        element.transform.anchorMin = anchorMin;
-        element.transform.anchorMax = anchorMax;
-        element.transform.sizeDelta = Vector2.Zero;
-        element.transform.anchoredPosition = Vector2.Zero;
         var image = element.AddComponent<Image>();
-        image.color = color;
+        image.sprite = sprite;
+        image.type = type;
         image.raycastTarget = false;
         return element;
     }
 
-    /// <summary>A rectangle centred at a point of the 1080×1920 canvas (y up).</summary>
-    private static GameObject Box(GameObject parent, string name, Vector2 center, Vector2 size, Color color)
+    /// <summary>A picture of app/Packaged; its size is the PNG's own (they are rendered at reference size).</summary>
+    private static Sprite Packaged(string name, BorderInsets border)
     {
-        var element = new GameObject(name, parent);
-        element.transform.sizeDelta = size;
-        element.transform.anchoredPosition = center - new Vector2(540, 960);
-        var image = element.AddComponent<Image>();
-        image.color = color;
-        image.raycastTarget = false;
-        return element;
+        var resource = "Talvora.Packaged." + name + ".png";
+        using var stream = typeof(PreloaderScene).Assembly.GetManifestResourceStream(resource)
+            ?? throw new InvalidOperationException($"The program is missing its packaged picture {resource}.");
+        var png = new byte[stream.Length];
+        stream.ReadExactly(png);
+        ReadOnlySpan<byte> signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+        if (png.Length < 24 || !png.AsSpan(0, 8).SequenceEqual(signature))
+        {
+            throw new InvalidOperationException($"The packaged picture {resource} is not a PNG.");
+        }
+
+        var width = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16, 4));
+        var height = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20, 4));
+        return new Sprite(name, png, width, height, border);
     }
 }
