@@ -66,6 +66,8 @@ public static class PreloaderScene
         RectTransformAdjuster.FillParent(alert.transform);
         var wheel = Picture(alert, "Icon", Wheel.Value, ImageType.Simple);
         wheel.transform.sizeDelta = new Vector2(Wheel.Value.Width, Wheel.Value.Height);
+        // Above the bar, which stays visible under the cover.
+        wheel.transform.anchoredPosition = BarCenter + new Vector2(0, 170);
         var box = alert.AddComponent<ConnectionAlertPopupBox>();
         box.icon = wheel.GetComponent<Image>();
         return alert;
