@@ -64,8 +64,14 @@ public sealed class LaunchOptions
 
         return new LaunchOptions
         {
-            ContentUrl = contentUrl, UserInfoUrl = userInfoUrl, DataDir = dataDir, Offline = offline,
-            Scene = scene, Script = script, Headless = headless, Help = help,
+            ContentUrl = contentUrl,
+            UserInfoUrl = userInfoUrl,
+            DataDir = dataDir,
+            Offline = offline,
+            Scene = scene,
+            Script = script,
+            Headless = headless,
+            Help = help,
         };
     }
 
