@@ -42,8 +42,19 @@ public static class GameLauncher
             return 0;
         }
 
-        var dataFolder = Path.GetFullPath(options.DataDir ?? new AppSettings().DataFolder);
-        Directory.CreateDirectory(dataFolder);
+        var wantedFolder = options.DataDir ?? new AppSettings().DataFolder;
+        string dataFolder;
+        try
+        {
+            dataFolder = Path.GetFullPath(wantedFolder);
+            Directory.CreateDirectory(dataFolder);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"talvora: the data folder \"{wantedFolder}\" cannot be used: {exception.Message}");
+            return 1;
+        }
+
         using var fileLog = new FileLoggerProvider(Path.Combine(dataFolder, LogFile));
         using var logging = LoggerFactory.Create(builder =>
         {
@@ -53,6 +64,7 @@ public static class GameLauncher
             builder.AddSimpleConsole(console => { console.SingleLine = true; console.TimestampFormat = "HH:mm:ss "; });
             builder.AddProvider(fileLog);
         });
+        var previousLogging = EngineLog.Factory;
         EngineLog.Factory = logging;
         var log = logging.CreateLogger("talvora");
         log.LogInformation("Data folder {Folder}; log file {Log}", dataFolder, fileLog.Path);
@@ -60,13 +72,15 @@ public static class GameLauncher
         EmbeddedServices? services = null;
         try
         {
+            // A script that cannot be read is refused before anything is built, started or opened.
+            var scriptLines = options.Script is null ? null : ScriptParser.Parse(File.ReadAllText(options.Script));
             services = await StartServicesAsync(options, dataFolder, log, logging);
             var contentUrl = options.ContentUrl ?? (services?.Content is { } content ? content.Url + "/" : NowhereUrl);
             var userInfoUrl = options.UserInfoUrl ?? services?.UserInfo?.ServiceUrl.ToString() ?? NowhereUrl;
             log.LogInformation("Content server {Content}; user-info service {UserInfo}{Offline}", contentUrl, userInfoUrl, options.Offline ? " (offline)" : "");
-            return RunGame(options, dataFolder, contentUrl, userInfoUrl, log);
+            return RunGame(options, scriptLines, dataFolder, contentUrl, userInfoUrl, log);
         }
-        catch (Exception exception) when (exception is InvalidOperationException or IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is InvalidOperationException or IOException or UnauthorizedAccessException or ScriptException)
         {
             log.LogCritical("{Message}", exception.Message);
             Console.Error.WriteLine("talvora: " + exception.Message);
@@ -78,6 +92,9 @@ public static class GameLauncher
             {
                 await services.DisposeAsync();
             }
+
+            // The factory is disposed on return; later loggers must not come from it.
+            EngineLog.Factory = previousLogging;
         }
     }
 
@@ -103,7 +120,7 @@ public static class GameLauncher
         return await EmbeddedServices.StartAsync(contentRoot, embedUserInfo ? Path.Combine(dataFolder, UserInfoFolder) : null, new LoggerFactoryProvider(logging));
     }
 
-    private static int RunGame(LaunchOptions options, string dataFolder, string contentUrl, string userInfoUrl, ILogger log)
+    private static int RunGame(LaunchOptions options, IReadOnlyList<ScriptLine>? scriptLines, string dataFolder, string contentUrl, string userInfoUrl, ILogger log)
     {
         Preferences.Store = new PreferenceStore(Path.Combine(dataFolder, PreferencesFile));
         Analytics.Service = new JsonLinesAnalyticsService(Path.Combine(dataFolder, AnalyticsFile));
@@ -135,9 +152,9 @@ public static class GameLauncher
             host.Quit(0);
         };
 
-        if (options.Script is not null)
+        if (scriptLines is not null)
         {
-            host.Script = ScriptRunner.FromFile(options.Script, host, Preferences.Store);
+            host.Script = new ScriptRunner(scriptLines, host, Preferences.Store);
             if (options.Headless)
             {
                 HeadlessScriptExit.Watch(host);

@@ -40,7 +40,7 @@ public sealed class LaunchOptions
             var arg = args[i];
             string Value()
             {
-                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 {
                     throw new ArgumentException($"option {arg} needs a value");
                 }
@@ -64,8 +64,14 @@ public sealed class LaunchOptions
 
         return new LaunchOptions
         {
-            ContentUrl = contentUrl, UserInfoUrl = userInfoUrl, DataDir = dataDir, Offline = offline,
-            Scene = scene, Script = script, Headless = headless, Help = help,
+            ContentUrl = contentUrl,
+            UserInfoUrl = userInfoUrl,
+            DataDir = dataDir,
+            Offline = offline,
+            Scene = scene,
+            Script = script,
+            Headless = headless,
+            Help = help,
         };
     }
 

@@ -20,12 +20,36 @@ public sealed class LauncherTests
     [InlineData("unknown argument \"--fast\"", "--fast")]
     [InlineData("option --data-dir needs a value", "--data-dir")]
     [InlineData("option --scene needs a value", "--scene", "--headless")]
+    [InlineData("option --data-dir needs a value", "--data-dir", "")]
     [InlineData("--content-url needs an http or https address, not \"file:///etc/passwd\"", "--content-url", "file:///etc/passwd")]
     [InlineData("--userinfo-url needs an http or https address, not \"localhost\"", "--userinfo-url", "localhost")]
     public void BadCommandLineIsRefusedWithTheReason(string reason, params string[] args)
     {
         var error = Assert.Throws<ArgumentException>(() => LaunchOptions.Parse(args));
         Assert.Equal(reason, error.Message);
+    }
+
+    [Fact]
+    public async Task UnusableDataFolderOrUnreadableScriptEndsWithCodeOneBeforeAnythingStarts()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "talvora-launcher-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var notAFolder = Path.Combine(folder, "file");
+            File.WriteAllText(notAFolder, "");
+            var badScript = Path.Combine(folder, "bad.script");
+            File.WriteAllText(badScript, "wait-scene Title\nclick\n");
+
+            Assert.Equal(1, await GameLauncher.RunAsync(["--offline", "--data-dir", notAFolder]));
+            Assert.Equal(1, await GameLauncher.RunAsync(["--offline", "--data-dir", Path.Combine(folder, "data"), "--script", badScript]));
+            Assert.Equal(1, await GameLauncher.RunAsync(["--offline", "--data-dir", Path.Combine(folder, "data"), "--script", Path.Combine(folder, "missing.script")]));
+            Assert.False(File.Exists(Path.Combine(folder, "data", GameLauncher.PreferencesFile)));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

@@ -24,6 +24,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
 
     private readonly DesktopGame _game;
     private readonly TextWriter _console;
+    private readonly bool _ownsText;
     private bool _quitting;
     private bool _disposed;
 
@@ -32,6 +33,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
         Options = options ?? new DesktopHostOptions();
         _console = Options.Console ?? System.Console.Error;
         Loop = new EngineLoop(Options.Clock ?? new RealClock());
+        _ownsText = text is null;
         Text = text ?? new FontTextService();
         TextServices.Set(Loop, Text);
         Audio = new MonoGameAudioBackend();
@@ -182,6 +184,9 @@ public sealed class DesktopHost : IScriptHost, IDisposable
         _disposed = true;
         OnExiting();
         Audio.Dispose();
+        // A text service handed in belongs to the caller, who may share it with another host.
+        if (_ownsText)
+            Text.Dispose();
         _game.Dispose();
     }
 }

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Microsoft.Xna.Framework;
-using Vector2 = System.Numerics.Vector2;
 using Microsoft.Xna.Framework.Input;
 using Talvora.Engine.Desktop.Rendering;
 using Talvora.Engine.Hosting;
 using Talvora.Engine.Input;
 using Talvora.Engine.UI;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Talvora.Engine.Desktop.Input;
 

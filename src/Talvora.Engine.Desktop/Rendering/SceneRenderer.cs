@@ -391,21 +391,21 @@ public sealed class SceneRenderer : IDisposable
             switch (piece.Kind)
             {
                 case TextQuads.Kind.Glyph:
-                {
-                    var p = Vector2.Transform(piece.Anchor, m);
-                    var tl = new VertexPositionColorTexture(placement.Apply(p, piece.P0), xna, piece.Uv0);
-                    var tr = new VertexPositionColorTexture(placement.Apply(p, piece.P1), xna, piece.Uv1);
-                    var bl = new VertexPositionColorTexture(placement.Apply(p, piece.P2), xna, piece.Uv2);
-                    var br = new VertexPositionColorTexture(placement.Apply(p, piece.P3), xna, piece.Uv3);
-                    _batch.DrawQuad(piece.Texture!, ref tl, ref tr, ref bl, ref br);
-                    break;
-                }
+                    {
+                        var p = Vector2.Transform(piece.Anchor, m);
+                        var tl = new VertexPositionColorTexture(placement.Apply(p, piece.P0), xna, piece.Uv0);
+                        var tr = new VertexPositionColorTexture(placement.Apply(p, piece.P1), xna, piece.Uv1);
+                        var bl = new VertexPositionColorTexture(placement.Apply(p, piece.P2), xna, piece.Uv2);
+                        var br = new VertexPositionColorTexture(placement.Apply(p, piece.P3), xna, piece.Uv3);
+                        _batch.DrawQuad(piece.Texture!, ref tl, ref tr, ref bl, ref br);
+                        break;
+                    }
                 case TextQuads.Kind.Underline:
-                {
-                    var thickness = MathF.Max(underlineFloor, piece.Uv0.X);
-                    Quad(_textures.White, piece.P0.X, piece.P0.Y - thickness, piece.P3.X, piece.P0.Y, 0, 0, 1, 1, m, xna);
-                    break;
-                }
+                    {
+                        var thickness = MathF.Max(underlineFloor, piece.Uv0.X);
+                        Quad(_textures.White, piece.P0.X, piece.P0.Y - thickness, piece.P3.X, piece.P0.Y, 0, 0, 1, 1, m, xna);
+                        break;
+                    }
                 case TextQuads.Kind.Sprite:
                     if (piece.Run!.ResolvedSprite is { } sprite && _textures.Get(sprite) is { } texture)
                         Quad(texture, piece.P0.X, piece.P0.Y, piece.P3.X, piece.P3.Y, 0, 0, 1, 1, m, xna);

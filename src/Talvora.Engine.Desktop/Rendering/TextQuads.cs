@@ -171,8 +171,14 @@ internal sealed class TextQuads
                 Texture = texture,
                 Anchor = _anchor,
                 RunColor = _runColor,
-                P0 = Flat(topLeft), P1 = Flat(topRight), P2 = Flat(bottomLeft), P3 = Flat(bottomRight),
-                Uv0 = topLeft.TextureCoordinate, Uv1 = topRight.TextureCoordinate, Uv2 = bottomLeft.TextureCoordinate, Uv3 = bottomRight.TextureCoordinate,
+                P0 = Flat(topLeft),
+                P1 = Flat(topRight),
+                P2 = Flat(bottomLeft),
+                P3 = Flat(bottomRight),
+                Uv0 = topLeft.TextureCoordinate,
+                Uv1 = topRight.TextureCoordinate,
+                Uv2 = bottomLeft.TextureCoordinate,
+                Uv3 = bottomRight.TextureCoordinate,
             };
         }
 

@@ -3,8 +3,8 @@ using Microsoft.Extensions.Logging;
 using Talvora;
 using Talvora.Engine.Bundles;
 using Talvora.Engine.Diagnostics;
-using Talvora.Engine.Layout;
 using Talvora.Engine.Input;
+using Talvora.Engine.Layout;
 using Talvora.Engine.Scenes;
 using Talvora.UI;
 

@@ -21,9 +21,6 @@ public class Loading : Component
 {
     public const string sceneKey = "loading";
 
-    /// <summary>Seconds between two bundle-load attempts when some bundle could not be had.</summary>
-    private const float RetrySeconds = 3f;
-
     private static readonly string[] Tips =
     [
         "每次練習以10題為單位，該課單字全部答對過第1次就可以獲得1顆星星",
@@ -148,26 +145,8 @@ public class Loading : Component
         }
 
         shownProgress = 0;
-        while (true)
-        {
-            var load = AssetBundleLoader.Load(list, OnProgress, ShowConnectionAlert);
-            yield return load;
-            if (load.succeeded)
-            {
-                break;
-            }
-
-            // Opening the scene without its bundles would break it; keep the pupil here and try again.
-            Log.LogError("Bundles for {Scene} missing: {Failures}; trying again in {Seconds} s",
-                scene, string.Join("; ", load.failures.Select(failure => failure.ToString())), RetrySeconds);
-            var waited = 0f;
-            while (waited < RetrySeconds)
-            {
-                waited += GameTime.unscaledDeltaTime;
-                ShowConnectionAlert(true);
-                yield return null;
-            }
-        }
+        yield return LoadingSteps.LoadUntilComplete(list, OnProgress, ShowConnectionAlert, failures =>
+            Log.LogError("Bundles for {Scene} missing: {Failures}; trying again in {Seconds} s", scene, failures, LoadingSteps.RetrySeconds));
 
         CloseAlert();
         SceneManager.Current.LoadScene(AssetBundleLoader.FindSceneName(scene));
@@ -177,29 +156,14 @@ public class Loading : Component
     public void SetLoadingBarWidth(float width)
     {
         barValue = width;
-        if (process is null)
-        {
-            return;
-        }
-
-        // The bar is a nine-slice picture: its width is the value, its left edge stays.
-        var size = RectTransformEx.GetSize(process.transform);
-        RectTransformEx.SetSize(process.transform, new Vector2(width, size.Y));
+        LoadingSteps.ShowBar(process, width);
     }
 
     /// <summary>The loader's alert callback: up after about 1 s unreachable, gone after about 1 s reachable.</summary>
     public void ShowConnectionAlert(bool show)
     {
-        var delta = GameTime.unscaledDeltaTime;
-        if (show && disconnectTime > 0)
+        if (!LoadingSteps.AlertDelayElapsed(ref disconnectTime, show, GameTime.unscaledDeltaTime))
         {
-            disconnectTime -= delta;
-            return;
-        }
-
-        if (!show && disconnectTime < 1)
-        {
-            disconnectTime += delta;
             return;
         }
 
@@ -254,7 +218,7 @@ public class Loading : Component
     public void OnProgress(float value)
     {
         shownProgress = Math.Max(shownProgress, Math.Clamp(value, 0, 1));
-        SetLoadingBarWidth(loadingBox9GridWidth + MathF.Floor((loadingBoxWidth - loadingBox9GridWidth) * shownProgress));
+        SetLoadingBarWidth(LoadingSteps.BarValue(loadingBox9GridWidth, loadingBoxWidth, shownProgress));
         if (planeRectTransform is not null)
         {
             var x = startPosition + MathF.Floor(shownProgress * path);

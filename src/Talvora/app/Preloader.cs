@@ -17,8 +17,6 @@ namespace Talvora;
 /// </summary>
 public class Preloader : Component
 {
-    private const float RetrySeconds = 3f;
-
     public float loadingBoxWidth = 300;
     public float loadingBox9GridWidth = 20;
     public Image? process;
@@ -70,26 +68,11 @@ public class Preloader : Component
         CopyCodeMap();
 
         shownProgress = 0;
-        while (true)
+        yield return LoadingSteps.LoadUntilComplete(prepareABs, OnProgress, ShowConnectionAlert, failures =>
         {
-            var load = AssetBundleLoader.Load(prepareABs, OnProgress, ShowConnectionAlert);
-            yield return load;
-            if (load.succeeded)
-            {
-                break;
-            }
-
-            Log.LogError("Start-up bundles missing: {Failures}; trying again in {Seconds} s",
-                string.Join("; ", load.failures.Select(failure => failure.ToString())), RetrySeconds);
+            Log.LogError("Start-up bundles missing: {Failures}; trying again in {Seconds} s", failures, LoadingSteps.RetrySeconds);
             needDownloads = true;
-            var waited = 0f;
-            while (waited < RetrySeconds)
-            {
-                waited += GameTime.unscaledDeltaTime;
-                ShowConnectionAlert(true);
-                yield return null;
-            }
-        }
+        });
 
         needDownloads = false;
         CloseAlert();
@@ -102,10 +85,7 @@ public class Preloader : Component
     public void SetLoadingBarWidth(float width)
     {
         barValue = width;
-        if (process is not null)
-        {
-            process.transform.SetSize(new Vector2(width, process.transform.GetSize().Y));
-        }
+        LoadingSteps.ShowBar(process, width);
     }
 
     /// <summary>
@@ -114,16 +94,8 @@ public class Preloader : Component
     /// </summary>
     public void ShowConnectionAlert(bool show)
     {
-        var delta = GameTime.unscaledDeltaTime;
-        if (show && disconnectTime > 0)
+        if (!LoadingSteps.AlertDelayElapsed(ref disconnectTime, show, GameTime.unscaledDeltaTime))
         {
-            disconnectTime -= delta;
-            return;
-        }
-
-        if (!show && disconnectTime < 1)
-        {
-            disconnectTime += delta;
             return;
         }
 
@@ -161,7 +133,7 @@ public class Preloader : Component
     private void OnProgress(float value)
     {
         shownProgress = Math.Max(shownProgress, Math.Clamp(value, 0, 1));
-        SetLoadingBarWidth(loadingBox9GridWidth + MathF.Floor((loadingBoxWidth - loadingBox9GridWidth) * shownProgress));
+        SetLoadingBarWidth(LoadingSteps.BarValue(loadingBox9GridWidth, loadingBoxWidth, shownProgress));
     }
 
     /// <summary>Copies the code map's configuration into <see cref="Infos"/>; a missing entry keeps the built-in value and is logged.</summary>

@@ -1,4 +1,3 @@
-using Microsoft.Extensions.Logging;
 using Talvora.Engine.Scenes;
 
 namespace Talvora.Utilities;
@@ -77,37 +76,25 @@ public class Property<T>
     /// <summary>The same as assigning <see cref="Value"/>.</summary>
     public void Fire(T newValue) => Value = newValue;
 
-    private void Notify(T value, T previous, Component? target)
-    {
-        foreach (var entry in Callbacks.ToArray())
+    private void Notify(T value, T previous, Component? target) =>
+        OwnerCheck.Notify(Callbacks, target, entry =>
         {
-            switch (OwnerCheck.Decide(entry.hasMb, entry.owner, entry.callEvenIfDisabled, target))
-            {
-                case OwnerCheck.Verdict.Purge:
-                    Callbacks.Remove(entry);
-                    continue;
-                case OwnerCheck.Verdict.Skip:
-                    continue;
-            }
+            entry.changed?.Invoke(value);
+            entry.changedWithPrev?.Invoke(value, previous);
+        }, $"Property<{typeof(T).Name}>");
 
-            try
-            {
-                entry.changed?.Invoke(value);
-                entry.changedWithPrev?.Invoke(value, previous);
-            }
-            catch (Exception exception)
-            {
-                OwnerCheck.Log.LogError(exception, "Property<{Type}> callback failed", typeof(T).Name);
-            }
-        }
-    }
-
-    public sealed class Act
+    public sealed class Act : IOwnedEntry
     {
         public bool callEvenIfDisabled;
         public Component? owner;
         public bool hasMb;
         public Action<T>? changed;
         public Action<T, T>? changedWithPrev;
+
+        bool IOwnedEntry.HasOwner => hasMb;
+
+        Component? IOwnedEntry.Owner => owner;
+
+        bool IOwnedEntry.CallEvenIfDisabled => callEvenIfDisabled;
     }
 }

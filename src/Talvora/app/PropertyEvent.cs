@@ -36,38 +36,31 @@ public class PropertyEvent
         Callbacks.Clear();
     }
 
-    private void Notify(Component? target)
-    {
-        // Callbacks may subscribe or unsubscribe; walk a snapshot.
-        foreach (var entry in Callbacks.ToArray())
-        {
-            switch (OwnerCheck.Decide(entry.hasMb, entry.owner, entry.callEvenIfDisabled, target))
-            {
-                case OwnerCheck.Verdict.Purge:
-                    Callbacks.Remove(entry);
-                    continue;
-                case OwnerCheck.Verdict.Skip:
-                    continue;
-            }
+    private void Notify(Component? target) => OwnerCheck.Notify(Callbacks, target, entry => entry.changed?.Invoke(), nameof(PropertyEvent));
 
-            try
-            {
-                entry.changed?.Invoke();
-            }
-            catch (Exception exception)
-            {
-                OwnerCheck.Log.LogError(exception, "PropertyEvent callback failed");
-            }
-        }
-    }
-
-    public sealed class Act
+    public sealed class Act : IOwnedEntry
     {
         public bool callEvenIfDisabled;
         public Component? owner;
         public bool hasMb;
         public Action? changed;
+
+        bool IOwnedEntry.HasOwner => hasMb;
+
+        Component? IOwnedEntry.Owner => owner;
+
+        bool IOwnedEntry.CallEvenIfDisabled => callEvenIfDisabled;
     }
+}
+
+/// <summary>A subscription entry as the owner test sees it.</summary>
+internal interface IOwnedEntry
+{
+    bool HasOwner { get; }
+
+    Component? Owner { get; }
+
+    bool CallEvenIfDisabled { get; }
 }
 
 /// <summary>The owner test shared by the observable utilities.</summary>
@@ -81,6 +74,37 @@ internal static class OwnerCheck
     }
 
     public static ILogger Log => EngineLog.For("Property");
+
+    /// <summary>
+    /// The walk every firing makes: entries of destroyed owners are removed, those of inactive or disabled
+    /// owners and of other owners than <paramref name="target"/> skipped, the rest called; a failing callback is
+    /// logged and the walk goes on.
+    /// </summary>
+    public static void Notify<TEntry>(List<TEntry> entries, Component? target, Action<TEntry> call, string what)
+        where TEntry : IOwnedEntry
+    {
+        // Callbacks may subscribe or unsubscribe; walk a snapshot.
+        foreach (var entry in entries.ToArray())
+        {
+            switch (Decide(entry.HasOwner, entry.Owner, entry.CallEvenIfDisabled, target))
+            {
+                case Verdict.Purge:
+                    entries.Remove(entry);
+                    continue;
+                case Verdict.Skip:
+                    continue;
+            }
+
+            try
+            {
+                call(entry);
+            }
+            catch (Exception exception)
+            {
+                Log.LogError(exception, "{What} callback failed", what);
+            }
+        }
+    }
 
     public static Verdict Decide(bool hasOwner, Component? owner, bool callEvenIfDisabled, Component? target)
     {

@@ -1,4 +1,3 @@
-using Microsoft.Extensions.Logging;
 using Talvora.Engine.Scenes;
 
 /// <summary>An event with one argument whose subscribers may name an owning component (see <see cref="PropertyEvent"/>).</summary>
@@ -28,35 +27,20 @@ public class PropertyEvent<T>
     public void RemoveEvent(Component mb) => Callbacks.RemoveAll(entry => entry.HasMb && ReferenceEquals(entry.Mb, mb));
 
     /// <summary>Notifies every entry, or with <paramref name="mb"/> only the entries it owns.</summary>
-    public void Fire(T value, Component? mb = null)
-    {
-        foreach (var entry in Callbacks.ToArray())
-        {
-            switch (OwnerCheck.Decide(entry.HasMb, entry.Mb, entry.CallEvenIfDisabled, mb))
-            {
-                case OwnerCheck.Verdict.Purge:
-                    Callbacks.Remove(entry);
-                    continue;
-                case OwnerCheck.Verdict.Skip:
-                    continue;
-            }
+    public void Fire(T value, Component? mb = null) =>
+        OwnerCheck.Notify(Callbacks, mb, entry => entry.Changed?.Invoke(value), $"PropertyEvent<{typeof(T).Name}>");
 
-            try
-            {
-                entry.Changed?.Invoke(value);
-            }
-            catch (Exception exception)
-            {
-                OwnerCheck.Log.LogError(exception, "PropertyEvent<{Type}> callback failed", typeof(T).Name);
-            }
-        }
-    }
-
-    public sealed class Act
+    public sealed class Act : IOwnedEntry
     {
         public bool CallEvenIfDisabled;
         public Component? Mb;
         public bool HasMb;
         public Action<T>? Changed;
+
+        bool IOwnedEntry.HasOwner => HasMb;
+
+        Component? IOwnedEntry.Owner => Mb;
+
+        bool IOwnedEntry.CallEvenIfDisabled => CallEvenIfDisabled;
     }
 }

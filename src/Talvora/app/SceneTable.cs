@@ -31,65 +31,86 @@ public static class SceneTable
 
     public static SceneInfo ChooseEduSystem => _chooseEduSystem ??= new()
     {
-        sceneKey = "chooseedusystem", sceneSkinKey = "chooseedusystem_skin", assetBundleDependencies = [DataProvider.GetMenuKey()],
+        sceneKey = "chooseedusystem",
+        sceneSkinKey = "chooseedusystem_skin",
+        assetBundleDependencies = [DataProvider.GetMenuKey()],
     };
 
     public static SceneInfo ChooseVolume => _chooseVolume ??= new()
     {
-        sceneKey = "choosevolume", sceneSkinKey = "choosevolume_skin", assetBundleDependencies = ["chooseedusystem_skin", DataProvider.GetMenuKey()],
+        sceneKey = "choosevolume",
+        sceneSkinKey = "choosevolume_skin",
+        assetBundleDependencies = ["chooseedusystem_skin", DataProvider.GetMenuKey()],
     };
 
     public static SceneInfo ChooseLesson => _chooseLesson ??= new()
     {
-        sceneKey = "chooselesson", sceneSkinKey = "chooselesson_skin", assetBundleDependencies = [Infos.AssetBundlesKey.nav, DataProvider.GetMenuKey()],
+        sceneKey = "chooselesson",
+        sceneSkinKey = "chooselesson_skin",
+        assetBundleDependencies = [Infos.AssetBundlesKey.nav, DataProvider.GetMenuKey()],
         dynamicAssetBundleDependenciesFunc = () => [SelectedVolumeKey()],
     };
 
     public static SceneInfo LessonWords => _lessonWords ??= new()
     {
-        sceneKey = "lessonwords", sceneSkinKey = "lessonwords_skin", assetBundleDependencies = [DataProvider.GetMenuKey()],
+        sceneKey = "lessonwords",
+        sceneSkinKey = "lessonwords_skin",
+        assetBundleDependencies = [DataProvider.GetMenuKey()],
         dynamicAssetBundleDependenciesFunc = VolumeAndLesson,
     };
 
     public static SceneInfo LessonSentences => _lessonSentences ??= new()
     {
-        sceneKey = "lessonsentences", sceneSkinKey = "lessonsentences_skin", assetBundleDependencies = [Infos.AssetBundlesKey.fonts],
+        sceneKey = "lessonsentences",
+        sceneSkinKey = "lessonsentences_skin",
+        assetBundleDependencies = [Infos.AssetBundlesKey.fonts],
         dynamicAssetBundleDependenciesFunc = VolumeAndLesson,
     };
 
     public static SceneInfo LessonSentenceDetail => _lessonSentenceDetail ??= new()
     {
-        sceneKey = "lessonsentencedetail", assetBundleDependencies = ["lessonsentences_skin", "lessonwords_skin"],
+        sceneKey = "lessonsentencedetail",
+        assetBundleDependencies = ["lessonsentences_skin", "lessonwords_skin"],
         dynamicAssetBundleDependenciesFunc = VolumeAndLesson,
     };
 
     public static SceneInfo MyWordsMenu => _myWordsMenu ??= new()
     {
-        sceneKey = "mywords_menu", sceneSkinKey = "mywords_skin", assetBundleDependencies = [DataProvider.GetMenuKey()],
+        sceneKey = "mywords_menu",
+        sceneSkinKey = "mywords_skin",
+        assetBundleDependencies = [DataProvider.GetMenuKey()],
         dynamicAssetBundleDependenciesFunc = EveryVolumeKey,
     };
 
     public static SceneInfo MyWords => _myWords ??= new()
     {
-        sceneKey = "mywords", sceneSkinKey = "mywords_skin", assetBundleDependencies = [DataProvider.GetMenuKey()],
+        sceneKey = "mywords",
+        sceneSkinKey = "mywords_skin",
+        assetBundleDependencies = [DataProvider.GetMenuKey()],
         dynamicAssetBundleDependenciesFunc = EveryVolumeKey,
     };
 
     public static SceneInfo ReviewWords => _reviewWords ??= new()
     {
-        sceneKey = "review_words", sceneSkinKey = "mywords_skin", assetBundleDependencies = [DataProvider.GetMenuKey()],
+        sceneKey = "review_words",
+        sceneSkinKey = "mywords_skin",
+        assetBundleDependencies = [DataProvider.GetMenuKey()],
         dynamicAssetBundleDependenciesFunc = SavedWordSelectionKeys,
     };
 
     public static SceneInfo Profile => _profile ??= new()
     {
-        sceneKey = "profile", sceneSkinKey = "profile_skin", assetBundleDependencies = [DataProvider.GetMenuKey()],
+        sceneKey = "profile",
+        sceneSkinKey = "profile_skin",
+        assetBundleDependencies = [DataProvider.GetMenuKey()],
         dynamicAssetBundleDependenciesFunc = EveryVolumeKey,
     };
 
     public static SceneInfo Rank => _rank ??= new()
     {
-        sceneKey = "rank", sceneSkinKey = "rank_skin", assetBundleDependencies = [DataProvider.GetMenuKey()],
+        sceneKey = "rank",
+        sceneSkinKey = "rank_skin",
+        assetBundleDependencies = [DataProvider.GetMenuKey()],
         dynamicAssetBundleDependenciesFunc = EveryVolumeKey,
     };
 
