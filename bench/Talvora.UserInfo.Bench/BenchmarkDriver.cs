@@ -59,9 +59,11 @@ internal static class BenchmarkDriver
             }
 
             Console.WriteLine();
-            Console.WriteLine($"{"what",-48} {"requests/s",12} {"p50 ms",8} {"p99 ms",8} {"max ms",8} {"errors",7}");
+            if (File.Exists("/proc/loadavg"))
+                Console.WriteLine($"load average: {File.ReadAllText("/proc/loadavg").Trim()}, {Environment.ProcessorCount} processors");
+            Console.WriteLine($"{"what",-48} {"requests/s",12} {"p50 ms",8} {"p99 ms",8} {"max ms",8} {"CPU ms",7} {"errors",7}");
             foreach (var (name, r) in rows)
-                Console.WriteLine($"{name,-48} {r.RequestsPerSecond,12:F0} {r.P50Ms,8:F2} {r.P99Ms,8:F2} {r.MaxMs,8:F2} {r.Errors,7}");
+                Console.WriteLine($"{name,-48} {r.RequestsPerSecond,12:F0} {r.P50Ms,8:F2} {r.P99Ms,8:F2} {r.MaxMs,8:F2} {r.CpuMsPerRequest,7:F3} {r.Errors,7}");
             var limit = rows[0].Result.RequestsPerSecond;
             foreach (var (name, r) in rows.Where(row => row.Name.StartsWith("update-game-volume")))
                 Console.WriteLine($"{name}: {r.RequestsPerSecond / limit:F2} x the empty endpoint");
@@ -102,14 +104,30 @@ internal static class BenchmarkDriver
     /// <summary>Runs the load generator in a child process and reads its result line.</summary>
     private static async Task<LoadResult> LoadAsync(Uri url, string kind, int clients, string seconds, params string[] extra)
     {
-        var self = typeof(BenchmarkDriver).Assembly.Location;
+        var assembly = typeof(BenchmarkDriver).Assembly.Location;
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var arg in new[] { self, "load", "--url", url.ToString(), "--kind", kind, "--clients", clients.ToString(), "--seconds", seconds }.Concat(extra))
+        foreach (var arg in new[] { assembly, "load", "--url", url.ToString(), "--kind", kind, "--clients", clients.ToString(), "--seconds", seconds }.Concat(extra))
             start.ArgumentList.Add(arg);
         using var child = Process.Start(start)!;
-        var output = await child.StandardOutput.ReadToEndAsync();
+        // The servers run in this process: its CPU time over the measured phase is theirs (the
+        // database's own work is not counted).
+        using var self = Process.GetCurrentProcess();
+        var cpuAtStart = TimeSpan.Zero;
+        string? line = null;
+        while (await child.StandardOutput.ReadLineAsync() is { } next)
+        {
+            if (next == LoadGenerator.MeasuringLine)
+            {
+                self.Refresh();
+                cpuAtStart = self.TotalProcessorTime;
+            }
+            else if (next.Length > 0)
+                line = next;
+        }
+        self.Refresh();
+        var cpu = self.TotalProcessorTime - cpuAtStart;
         await child.WaitForExitAsync();
-        var line = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Last();
-        return JsonSerializer.Deserialize<LoadResult>(line)!;
+        var result = JsonSerializer.Deserialize<LoadResult>(line!)!;
+        return result with { CpuMsPerRequest = result.Requests == 0 ? 0 : cpu.TotalMilliseconds / result.Requests };
     }
 }

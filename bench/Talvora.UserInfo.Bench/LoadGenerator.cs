@@ -13,6 +13,8 @@ namespace Talvora.UserInfo.Bench;
 /// </summary>
 internal static class LoadGenerator
 {
+    public const string MeasuringLine = "measuring";
+
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
     public static async Task<int> RunAsync(string[] args)
@@ -43,6 +45,8 @@ internal static class LoadGenerator
         };
 
         await RunPhaseAsync(http, request, clients, TimeSpan.FromSeconds(warmup), 0, record: false);
+        // Tells the driver to start counting the server's CPU time.
+        Console.WriteLine(MeasuringLine);
         var result = await RunPhaseAsync(http, request, clients, TimeSpan.FromSeconds(seconds), count, record: true);
         Console.WriteLine(JsonSerializer.Serialize(result));
         return 0;
