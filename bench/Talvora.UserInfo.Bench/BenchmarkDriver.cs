@@ -10,7 +10,8 @@ namespace Talvora.UserInfo.Bench;
 /// Starts the servers in this process and measures them with a load generator in a child process:
 /// update-game-volume against SQLite, PostgreSQL and an empty Kestrel endpoint, then the ranking
 /// queries over a million PostgreSQL users.
-/// Run: dotnet run -c Release --project bench/Talvora.UserInfo.Bench -- [SECONDS] [USERS]
+/// Run: dotnet run -c Release --project bench/Talvora.UserInfo.Bench -- [SECONDS] [USERS] [uploads]
+/// ("uploads" measures only the empty endpoint and the uploads.)
 /// (PostgreSQL figures need TALVORA_TEST_POSTGRES; each run uses its own schemas and drops them.)
 /// </summary>
 internal static class BenchmarkDriver
@@ -25,6 +26,7 @@ internal static class BenchmarkDriver
     {
         var seconds = args.Length > 0 ? args[0] : "10";
         var millionUsers = args.Length > 1 ? int.Parse(args[1]) : 1_000_000;
+        var uploadsOnly = args.Length > 2 && args[2] == "uploads";
         var folder = Directory.CreateTempSubdirectory("talvora-userinfo-bench-").FullName;
         var postgres = Environment.GetEnvironmentVariable(PostgresVariable);
         var schemas = new List<string>();
@@ -47,7 +49,9 @@ internal static class BenchmarkDriver
                 var volumeSchema = await CreateSchemaAsync(postgres, schemas);
                 await using (var service = await StartServiceAsync(StoreSpec.Postgres(volumeSchema)))
                     rows.Add(("update-game-volume, PostgreSQL", await LoadAsync(service.ServiceUrl, "volume", 32, seconds, SteadyState)));
-
+            }
+            if (!string.IsNullOrEmpty(postgres) && !uploadsOnly)
+            {
                 var rankSchema = await CreateSchemaAsync(postgres, schemas);
                 await using var ranks = await StartServiceAsync(StoreSpec.Postgres(rankSchema));
                 var clock = Stopwatch.StartNew();

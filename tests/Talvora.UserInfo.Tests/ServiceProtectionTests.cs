@@ -65,6 +65,28 @@ public sealed class ServiceProtectionTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task AChunkedUploadSeveralReadBuffersLongIsStoredWhole()
+    {
+        // Without a length the body is read into a buffer that has to grow several times.
+        var service = await StartAsync();
+        var volume = Progress.Volume("V1", [true, false, true], [true]);
+        volume.favorites = [.. Enumerable.Range(0, 4000).Select(i => $"favourite-word-{i:D6}-{new string('w', 30)}")];
+        var json = TestService.ToJson(new UpdateGameVolumeRequest { uid = "long", email = "", gameVolume = volume });
+        Assert.True(json.Length > 160 * 1024);
+        var content = new StreamContent(new MemoryStream(Encoding.UTF8.GetBytes(json)));
+        content.Headers.ContentLength = null;
+        var request = new HttpRequestMessage(HttpMethod.Put, "update-game-volume") { Content = content };
+        request.Headers.TransferEncodingChunked = true;
+
+        using var response = await service.Client.SendAsync(request);
+
+        await TestService.EnsureOkAsync(response);
+        var stored = (await service.Store.FindVolumeAsync("long", "V1", default))!;
+        Assert.Equal(volume.favorites, stored.favorites);
+        Assert.Equal(3, (await service.Store.FindUserAsync("long", default))!.Stars);
+    }
+
+    [Fact]
     public async Task NamesSurviveTheClientsEscapeDecodingOfARankingAnswer()
     {
         var service = await StartAsync();

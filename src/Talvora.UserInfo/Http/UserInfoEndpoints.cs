@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
@@ -121,40 +122,63 @@ internal sealed class UserInfoEndpoints(IUserInfoStore store, int maxBodyBytes)
 
     private async Task<T> ReadAsync<T>(HttpContext context, JsonTypeInfo<T> type) where T : class
     {
-        var body = await ReadBodyAsync(context);
-        T? value;
+        var (buffer, length) = await ReadBodyAsync(context);
         try
         {
-            value = JsonSerializer.Deserialize(body, type);
+            T? value;
+            try
+            {
+                value = JsonSerializer.Deserialize(buffer.AsSpan(0, length), type);
+            }
+            catch (JsonException e)
+            {
+                throw RequestException.BadRequest(e.Path is { Length: > 0 } path ? $"malformed JSON at {path}" : "malformed JSON");
+            }
+            return value ?? throw RequestException.BadRequest("body must be a JSON object");
         }
-        catch (JsonException e)
+        finally
         {
-            throw RequestException.BadRequest(e.Path is { Length: > 0 } path ? $"malformed JSON at {path}" : "malformed JSON");
+            // Bodies carry personal fields: nothing of one is left for the next renter to see.
+            buffer.AsSpan(0, length).Clear();
+            ArrayPool<byte>.Shared.Return(buffer);
         }
-        return value ?? throw RequestException.BadRequest("body must be a JSON object");
     }
 
-    private async Task<byte[]> ReadBodyAsync(HttpContext context)
+    /// <summary>Reads the whole body into a pooled buffer, which the caller returns.</summary>
+    private async Task<(byte[] Buffer, int Length)> ReadBodyAsync(HttpContext context)
     {
         if (context.Request.ContentLength > maxBodyBytes)
             throw TooLarge();
-        var buffer = new MemoryStream(context.Request.ContentLength is { } length ? (int)length : 4096);
-        var chunk = new byte[16 * 1024];
-        int read;
+        var buffer = ArrayPool<byte>.Shared.Rent(context.Request.ContentLength is { } expected ? (int)expected + 1 : 16 * 1024);
+        var length = 0;
         try
         {
-            while ((read = await context.Request.Body.ReadAsync(chunk, context.RequestAborted)) > 0)
+            int read;
+            while ((read = await context.Request.Body.ReadAsync(buffer.AsMemory(length), context.RequestAborted)) > 0)
             {
-                if (buffer.Length + read > maxBodyBytes)
+                length += read;
+                if (length > maxBodyBytes)
                     throw TooLarge();
-                buffer.Write(chunk, 0, read);
+                if (length == buffer.Length)
+                {
+                    // Only a body sent without a length gets here: one with a length has room for one byte more.
+                    var larger = ArrayPool<byte>.Shared.Rent(Math.Min(buffer.Length * 2, maxBodyBytes + 1));
+                    buffer.AsSpan(0, length).CopyTo(larger);
+                    buffer.AsSpan(0, length).Clear();
+                    ArrayPool<byte>.Shared.Return(buffer);
+                    buffer = larger;
+                }
             }
+            return (buffer, length);
         }
-        catch (BadHttpRequestException e) when (e.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        catch (Exception e)
         {
-            throw TooLarge();
+            buffer.AsSpan(0, length).Clear();
+            ArrayPool<byte>.Shared.Return(buffer);
+            if (e is BadHttpRequestException { StatusCode: StatusCodes.Status413PayloadTooLarge })
+                throw TooLarge();
+            throw;
         }
-        return buffer.ToArray();
     }
 
     private RequestException TooLarge() =>

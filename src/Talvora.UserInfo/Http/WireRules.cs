@@ -51,68 +51,81 @@ internal static class WireRules
         volume.lastGameLesson = Code(volume.lastGameLesson, field + ".lastGameLesson");
         volume.gameLessons = List(volume.gameLessons, MaxLessonsPerVolume, field + ".gameLessons");
         // Field names are built only for a refusal: a valid record has hundreds of fields.
+        string? fault;
         for (var i = 0; i < volume.gameLessons.Length; i++)
         {
             var lesson = volume.gameLessons[i];
-            lesson.code = Code(lesson.code, () => $"{field}.gameLessons[{i}].code");
-            lesson.type = Code(lesson.type, () => $"{field}.gameLessons[{i}].type");
-            lesson.gameInfos = List(lesson.gameInfos, MaxGamesPerLesson, () => $"{field}.gameLessons[{i}].gameInfos");
+            lesson.code ??= "";
+            if (!IsPrintable(lesson.code, MaxCodeLength))
+                throw CodeFault($"{field}.gameLessons[{i}].code");
+            lesson.type ??= "";
+            if (!IsPrintable(lesson.type, MaxCodeLength))
+                throw CodeFault($"{field}.gameLessons[{i}].type");
+            if ((fault = CheckList(ref lesson.gameInfos, MaxGamesPerLesson)) is not null)
+                throw RequestException.BadRequest($"{field}.gameLessons[{i}].gameInfos{fault}");
             for (var g = 0; g < lesson.gameInfos.Length; g++)
             {
                 var game = lesson.gameInfos[g];
-                game.completedWords = Codes(game.completedWords, () => $"{field}.gameLessons[{i}].gameInfos[{g}].completedWords");
-                game.wordsCounters = Counters(game.wordsCounters, () => $"{field}.gameLessons[{i}].gameInfos[{g}].wordsCounters");
+                if ((fault = CheckCodes(ref game.completedWords)) is not null)
+                    throw RequestException.BadRequest($"{field}.gameLessons[{i}].gameInfos[{g}].completedWords{fault}");
+                if ((fault = CheckCounters(ref game.wordsCounters)) is not null)
+                    throw RequestException.BadRequest($"{field}.gameLessons[{i}].gameInfos[{g}].wordsCounters{fault}");
             }
         }
-        volume.favorites = Codes(volume.favorites, () => field + ".favorites");
-        volume.wordCounters = Counters(volume.wordCounters, () => field + ".wordCounters");
+        if ((fault = CheckCodes(ref volume.favorites)) is not null)
+            throw RequestException.BadRequest($"{field}.favorites{fault}");
+        if ((fault = CheckCounters(ref volume.wordCounters)) is not null)
+            throw RequestException.BadRequest($"{field}.wordCounters{fault}");
         return volume;
     }
 
-    public static T[] List<T>(T[]? items, int max, string field) where T : class => List(items, max, () => field);
+    public static T[] List<T>(T[]? items, int max, string field) where T : class
+    {
+        var list = items ?? [];
+        var fault = CheckList(ref list, max);
+        return fault is null ? list : throw RequestException.BadRequest(field + fault);
+    }
 
-    private static T[] List<T>(T[]? items, int max, Func<string> field) where T : class
+    private static RequestException CodeFault(string field) =>
+        RequestException.BadRequest($"{field} must be 0 to {MaxCodeLength} printable characters");
+
+    /// <summary>Fills an absent list with an empty one; the fault after the field's name, or null.</summary>
+    private static string? CheckList<T>(ref T[] items, int max) where T : class
     {
         items ??= [];
         if (items.Length > max)
-            throw RequestException.BadRequest($"{field()} has more than {max} entries");
+            return $" has more than {max} entries";
         for (var i = 0; i < items.Length; i++)
         {
             if (items[i] is null)
-                throw RequestException.BadRequest($"{field()}[{i}] is null");
+                return $"[{i}] is null";
         }
-        return items;
+        return null;
     }
 
-    private static string Code(string? value, Func<string> field)
+    private static string? CheckCodes(ref string[] codes)
     {
-        value ??= "";
-        if (!IsPrintable(value, MaxCodeLength))
-            throw RequestException.BadRequest($"{field()} must be 0 to {MaxCodeLength} printable characters");
-        return value;
-    }
-
-    private static string[] Codes(string[]? codes, Func<string> field)
-    {
-        codes = List(codes, MaxWordsPerList, field);
+        if (CheckList(ref codes, MaxWordsPerList) is { } fault)
+            return fault;
         for (var i = 0; i < codes.Length; i++)
         {
             if (!IsPrintable(codes[i], MaxCodeLength))
-                throw RequestException.BadRequest($"{field()}[{i}] must be 0 to {MaxCodeLength} printable characters");
+                return $"[{i}] must be 0 to {MaxCodeLength} printable characters";
         }
-        return codes;
+        return null;
     }
 
-    private static WordCounter[] Counters(WordCounter[]? counters, Func<string> field)
+    private static string? CheckCounters(ref WordCounter[] counters)
     {
-        counters = List(counters, MaxWordsPerList, field);
+        if (CheckList(ref counters, MaxWordsPerList) is { } fault)
+            return fault;
         for (var i = 0; i < counters.Length; i++)
         {
             counters[i].word ??= "";
             if (!IsPrintable(counters[i].word, MaxCodeLength))
-                throw RequestException.BadRequest($"{field()}[{i}].word must be 0 to {MaxCodeLength} printable characters");
+                return $"[{i}].word must be 0 to {MaxCodeLength} printable characters";
         }
-        return counters;
+        return null;
     }
 
     /// <summary>At most <paramref name="maxLength"/> characters, none of them control, format, unassigned or broken surrogates.</summary>
@@ -126,6 +139,14 @@ internal static class WireRules
         var index = 0;
         while (index < value.Length)
         {
+            // Printable ASCII, nearly every character sent, needs no table look-up.
+            if (value[index] is >= ' ' and <= '~')
+            {
+                index++;
+                if (++count > maxLength)
+                    return false;
+                continue;
+            }
             if (Rune.DecodeFromUtf16(value.AsSpan(index), out var rune, out var used) != System.Buffers.OperationStatus.Done)
                 return false;
             switch (Rune.GetUnicodeCategory(rune))
