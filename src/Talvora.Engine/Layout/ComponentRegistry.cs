@@ -13,6 +13,9 @@ public sealed class ComponentRegistry
 {
     private readonly Dictionary<string, List<Type>> _byName = new(StringComparer.Ordinal);
 
+    // Builds check layouts in parallel while a program may still be adding its assembly.
+    private readonly Lock _lock = new();
+
     /// <summary>The registry layout loading uses when given none.</summary>
     public static ComponentRegistry Default { get; } = CreateWithEngineTypes();
 
@@ -24,7 +27,14 @@ public sealed class ComponentRegistry
         return registry;
     }
 
-    public IEnumerable<string> Names => _byName.Keys.Where(name => !name.Contains('.'));
+    public IEnumerable<string> Names
+    {
+        get
+        {
+            lock (_lock)
+                return [.. _byName.Keys.Where(name => !name.Contains('.'))];
+        }
+    }
 
     public void Register<T>()
         where T : Component => Register(typeof(T));
@@ -54,25 +64,35 @@ public sealed class ComponentRegistry
     public Type? Find(string name, out string? error)
     {
         error = null;
-        if (_byName.TryGetValue(name, out var types))
+        lock (_lock)
         {
-            if (types.Count == 1)
-                return types[0];
-            error = $"component name '{name}' is ambiguous ({string.Join(", ", types.Select(t => t.FullName))}); use the full name";
-            return null;
+            if (_byName.TryGetValue(name, out var types))
+            {
+                if (types.Count == 1)
+                    return types[0];
+                error = $"component name '{name}' is ambiguous ({string.Join(", ", types.Select(t => t.FullName))}); use the full name";
+                return null;
+            }
         }
         var suggestion = LayoutNames.Closest(name, Names);
         error = $"unknown component '{name}'" + (suggestion is null ? "" : $" (did you mean '{suggestion}'?)");
         return null;
     }
 
-    public bool Contains(string name) => _byName.TryGetValue(name, out var types) && types.Count == 1;
+    public bool Contains(string name)
+    {
+        lock (_lock)
+            return _byName.TryGetValue(name, out var types) && types.Count == 1;
+    }
 
     private void Add(string name, Type type)
     {
-        if (!_byName.TryGetValue(name, out var list))
-            _byName[name] = list = [];
-        if (!list.Contains(type))
-            list.Add(type);
+        lock (_lock)
+        {
+            if (!_byName.TryGetValue(name, out var list))
+                _byName[name] = list = [];
+            if (!list.Contains(type))
+                list.Add(type);
+        }
     }
 }
