@@ -1,6 +1,7 @@
 """Pictures of the "basic" bundle: buttons, frames, popups, stars, list rows, icons."""
 import math
 from svgkit import P, svg, lg, rg, write, write_json, round_star_path
+from scenery import ship_wheel
 
 INK = P["ink"]
 B = "basic"
@@ -229,20 +230,6 @@ borders["sign-wood"] = {"border": [28, 28, 28, 28]}
 
 # ---- connection icon: a ship's wheel (symmetric, it spins) ----
 WS = 160
-c = WS / 2
-spokes = "".join(
-    f'<g transform="rotate({i * 45} {c} {c})"><rect x="{c - 5}" y="6" width="10" height="{c - 6}" rx="5" fill="{P["wood"]}" stroke="{P["wood3"]}" stroke-width="3"/>'
-    f'<ellipse cx="{c}" cy="14" rx="9" ry="12" fill="{P["woodlight"]}" stroke="{P["wood3"]}" stroke-width="3"/></g>'
-    for i in range(8)
-)
-body = (
-    spokes
-    + f'<circle cx="{c}" cy="{c}" r="50" fill="none" stroke="{P["wood3"]}" stroke-width="20"/>'
-    f'<circle cx="{c}" cy="{c}" r="50" fill="none" stroke="{P["wood"]}" stroke-width="13"/>'
-    f'<circle cx="{c}" cy="{c}" r="50" fill="none" stroke="{P["woodlight"]}" stroke-width="3" stroke-dasharray="18 14"/>'
-    f'<circle cx="{c}" cy="{c}" r="20" fill="{P["gold"]}" stroke="{P["wood3"]}" stroke-width="4"/>'
-    f'<circle cx="{c}" cy="{c}" r="7" fill="{P["gold2"]}" stroke="{P["wood3"]}" stroke-width="2.5"/>'
-)
-write(B, "connection-icon", svg(WS, WS, body))
+write(B, "connection-icon", svg(WS, WS, ship_wheel(WS)))
 
 write_json(B, {"sprites": borders})

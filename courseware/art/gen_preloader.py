@@ -1,7 +1,7 @@
 """The preloader's pictures (art/preloader/), packaged with the program rather than a bundle.
 
 The preloader runs before any bundle is in memory and hands over to the loading scene, so its
-backdrop is the loading backdrop's sky, sea, beach corner and boat (same numbers as
+backdrop is the loading backdrop's sky, sea, beach corner and boat (scenery.backdrop, shared with
 gen_edu_loading.py) plus a small island where the loading scene's tip board will cover it, and
 its bar pieces are the loading bar's. The bar pieces are drawn narrow: their centre band is flat
 or a vertical gradient, so a nine-slice stretch gives the same picture as the 800-wide ones.
@@ -10,11 +10,9 @@ The PNGs in src/Talvora/app/Packaged/ are rendered from these SVGs with the cont
 renderer (Svg.Skia); preloader/README.md says how.
 """
 import os
-import random
+from svgkit import svg
+from scenery import GW, GH, backdrop, bar_groove, bar_fill, ship_wheel
 
-from svgkit import P, svg, lg, rg, palm
-
-INK = P["ink"]
 OUT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "preloader")
 
 
@@ -24,86 +22,16 @@ def write(name, text):
         f.write(text)
 
 
-# ---- backdrop 1080x1920 ----
-GW, GH = 1080, 1920
-HZ = 1180
-defs = (
-    lg("sky", [(0, "#5BC0F5"), (0.7, "#BFEBFF"), (1, "#FFF4D6")])
-    + lg("sea", [(0, P["shallow"]), (0.35, P["mid"]), (1, P["deep"])])
-    + lg("sandg", [(0, P["sand"]), (1, P["sand2"])])
-    + rg("sun", [(0, "#FFF6C8"), (0.5, P["gold3"]), (1, P["gold3"], 0)])
-    + rg("shoal", [(0, P["lagoon"]), (0.7, P["shallow"], 0.8), (1, P["shallow"], 0)])
-    + '<g id="cl"><ellipse cx="0" cy="0" rx="110" ry="38"/><circle cx="-40" cy="-22" r="44"/><circle cx="30" cy="-32" r="56"/><circle cx="80" cy="-8" r="34"/></g>'
-    + '<g id="wv"><path d="M0,0 q18,-12 36,0 q18,12 36,0" stroke="#FFFFFF" stroke-width="5" fill="none" stroke-linecap="round" stroke-opacity="0.6"/></g>'
-)
-g = [
-    f'<rect width="{GW}" height="{HZ + 10}" fill="url(#sky)"/>',
-    f'<circle cx="800" cy="380" r="220" fill="url(#sun)"/>',
-    f'<circle cx="800" cy="380" r="96" fill="#FFF2B0" stroke="{P["gold2"]}" stroke-width="6"/>',
-    '<g fill="#FFFFFF" fill-opacity="0.92">'
-    + "".join(f'<use xlink:href="#cl" transform="translate({x},{y}) scale({s})"/>' for x, y, s in ((230, 260, 1.1), (640, 620, 0.8), (920, 900, 0.7), (170, 820, 0.9), (520, 170, 0.6)))
-    + "</g>",
-    f'<path d="M120,{HZ} Q180,{HZ - 70} 260,{HZ - 60} Q330,{HZ - 90} 400,{HZ} Z" fill="#7FB8A8" stroke="#5E9A8A" stroke-width="3"/>',
-    f'<path d="M700,{HZ} Q760,{HZ - 40} 840,{HZ - 36} Q900,{HZ - 50} 960,{HZ} Z" fill="#8FC4B4" stroke="#6AA494" stroke-width="3"/>',
-    f'<rect y="{HZ}" width="{GW}" height="{GH - HZ}" fill="url(#sea)"/>',
-    f'<path d="M0,{HZ} H{GW}" stroke="#FFFFFF" stroke-width="4" stroke-opacity="0.8"/>',
-    f'<path d="M700,{HZ + 8} L900,{HZ + 8} L840,{HZ + 30} L760,{HZ + 30} Z" fill="#FFF6C8" fill-opacity="0.5"/>',
-]
-# The small island sits where the loading scene's tip board (y 1160..1420) will cover it.
-IX, IY, IK = 560, 1360, 0.8
-rnd = random.Random(7)
-for i in range(46):
-    y = HZ + 40 + (i * 16) + rnd.randint(0, 10)
-    x = rnd.randint(20, GW - 100)
-    s = 0.6 + (y - HZ) / (GH - HZ) * 1.1
-    if IX - 250 < x < IX + 170 and IY - 90 < y < IY + 60:
-        continue  # keep the island clear
-    g.append(f'<use xlink:href="#wv" transform="translate({x},{y}) scale({s:.2f})"/>')
-g.append(
-    f'<g transform="translate({IX},{IY}) scale({IK})">'
-    '<ellipse cx="0" cy="14" rx="250" ry="70" fill="url(#shoal)"/>'
-    f'<path d="M-180,20 Q-150,-44 -40,-54 Q60,-70 130,-40 Q190,-16 180,20 Q0,56 -180,20 Z" fill="url(#sandg)" stroke="{INK}" stroke-width="5" stroke-linejoin="round"/>'
-    f'<path d="M-90,-30 Q-30,-84 40,-70 Q100,-60 110,-30 Q0,-12 -90,-30 Z" fill="{P["leaf"]}" stroke="{INK}" stroke-width="4" stroke-linejoin="round"/>'
-    '<path d="M-160,16 Q0,44 160,16" stroke="#FFFFFF" stroke-width="6" fill="none" stroke-opacity="0.7"/>'
-    + palm(10, -50, 1.3, 1, 110)
-    + '</g>'
-)
-g.append(f'<path d="M0,{GH - 260} Q200,{GH - 300} 420,{GH - 170} Q520,{GH - 100} 560,{GH} H0 Z" fill="{P["sand"]}" stroke="{INK}" stroke-width="5"/>')
-g.append(f'<path d="M0,{GH - 230} Q200,{GH - 268} 400,{GH - 150}" stroke="#FFFFFF" stroke-width="10" fill="none" stroke-opacity="0.7"/>')
-g.append(palm(150, GH - 150, 2.4, 1, 120))
-g.append(f'<g transform="translate(820,{GH - 320})">'
-         f'<path d="M-3,-90 V-8" stroke="{P["wood2"]}" stroke-width="6"/>'
-         f'<path d="M3,-86 Q46,-54 40,-14 H3 Z" fill="#FFFFFF" stroke="{INK}" stroke-width="4" stroke-linejoin="round"/>'
-         f'<path d="M-70,-10 H70 Q58,18 0,18 Q-58,18 -70,-10 Z" fill="{P["coral"]}" stroke="{INK}" stroke-width="4" stroke-linejoin="round"/></g>')
-write("preloader-bg", svg(GW, GH, "\n".join(g), defs))
+# ---- backdrop 1080x1920: the loading backdrop, plus a small island where the loading scene's
+# tip board (y 1160..1420) will cover it ----
+defs, body = backdrop(island=(560, 1360, 0.8))
+write("preloader-bg", svg(GW, GH, body, defs))
 
 # ---- bar pieces: the loading bar's, 96 wide (nine-slice borders 32 and 20) ----
 BW, BH = 96, 64
-write("preloader-bar-bg", svg(BW, BH, (
-    f'<rect x="3" y="3" width="{BW - 6}" height="{BH - 6}" rx="{(BH - 6) / 2}" fill="{P["wood3"]}" stroke="{INK}" stroke-width="5"/>'
-    f'<rect x="12" y="12" width="{BW - 24}" height="{BH - 24}" rx="{(BH - 24) / 2}" fill="#0A2F52"/>'
-    f'<rect x="12" y="12" width="{BW - 24}" height="10" rx="5" fill="#000000" fill-opacity="0.25"/>'
-)))
-FW = 64
-write("preloader-bar-fill", svg(FW, 40, (
-    f'<rect x="0" y="0" width="{FW}" height="40" rx="20" fill="{P["gold2"]}"/>'
-    f'<rect x="0" y="0" width="{FW}" height="30" rx="15" fill="{P["gold"]}"/>'
-    f'<rect x="16" y="6" width="{FW - 32}" height="9" rx="4.5" fill="#FFFFFF" fill-opacity="0.55"/>'
-)))
+write("preloader-bar-bg", svg(BW, BH, bar_groove(BW, BH)))
+write("preloader-bar-fill", svg(64, 40, bar_fill(64)))
 
 # ---- the packaged connection alert's ship's wheel (the same as basic's connection-icon) ----
 WS = 160
-c = WS / 2
-spokes = "".join(
-    f'<g transform="rotate({i * 45} {c} {c})"><rect x="{c - 5}" y="6" width="10" height="{c - 6}" rx="5" fill="{P["wood"]}" stroke="{P["wood3"]}" stroke-width="3"/>'
-    f'<ellipse cx="{c}" cy="14" rx="9" ry="12" fill="{P["woodlight"]}" stroke="{P["wood3"]}" stroke-width="3"/></g>'
-    for i in range(8)
-)
-write("preloader-wheel", svg(WS, WS, (
-    spokes
-    + f'<circle cx="{c}" cy="{c}" r="50" fill="none" stroke="{P["wood3"]}" stroke-width="20"/>'
-    f'<circle cx="{c}" cy="{c}" r="50" fill="none" stroke="{P["wood"]}" stroke-width="13"/>'
-    f'<circle cx="{c}" cy="{c}" r="50" fill="none" stroke="{P["woodlight"]}" stroke-width="3" stroke-dasharray="18 14"/>'
-    f'<circle cx="{c}" cy="{c}" r="20" fill="{P["gold"]}" stroke="{P["wood3"]}" stroke-width="4"/>'
-    f'<circle cx="{c}" cy="{c}" r="7" fill="{P["gold2"]}" stroke="{P["wood3"]}" stroke-width="2.5"/>'
-)))
+write("preloader-wheel", svg(WS, WS, ship_wheel(WS)))
