@@ -272,10 +272,7 @@ public sealed class BundleLoadTests
     public async Task ADamagedPackagedCopyIsFetchedFromTheServerInstead()
     {
         var content = BuiltContent.Build("damaged-package", null);
-        var packaged = Path.Combine(content.Packaged, "Android") + content.Entry("basic").path;
-        var bytes = File.ReadAllBytes(packaged);
-        bytes[^10] ^= 0xFF;
-        File.WriteAllBytes(packaged, bytes);
+        DamagePackagedCopy(content, "basic");
         await using var app = await GameFixture.StartWithFaultsAsync(content);
         app.Init();
         Infos.useBuildInAssetBundle = true;
@@ -290,10 +287,7 @@ public sealed class BundleLoadTests
     public async Task ACachedBundleOpensOfflineWhenItsPackagedCopyIsDamaged()
     {
         var content = BuiltContent.Build("damaged-package-offline", null);
-        var packaged = Path.Combine(content.Packaged, "Android") + content.Entry("nav").path;
-        var bytes = File.ReadAllBytes(packaged);
-        bytes[^10] ^= 0xFF;
-        File.WriteAllBytes(packaged, bytes);
+        DamagePackagedCopy(content, "nav");
         await using var app = await GameFixture.StartWithFaultsAsync(content);
         app.Init();
         Infos.useBuildInAssetBundle = true;
@@ -336,6 +330,14 @@ public sealed class BundleLoadTests
                 }
             });
         }
+    }
+
+    private static void DamagePackagedCopy(BuiltContent content, string key)
+    {
+        var packaged = Path.Combine(content.Packaged, "Android") + content.Entry(key).path;
+        var bytes = File.ReadAllBytes(packaged);
+        bytes[^10] ^= 0xFF;
+        File.WriteAllBytes(packaged, bytes);
     }
 
     private static void AssertCachedIntact(GameFixture app, string key)
