@@ -27,6 +27,13 @@ public sealed class ContentServerTests : IAsyncLifetime
         await File.WriteAllTextAsync(Path.Combine(_folder, "secret.txt"), "outside the root");
         File.CreateSymbolicLink(Path.Combine(Root, "28/escape.txt"), Path.Combine(_folder, "secret.txt"));
         File.CreateSymbolicLink(Path.Combine(Root, "28/outside"), _folder);
+        // Read as text this climbs to a file in the root; the operating system follows "up" first and leaves it.
+        File.CreateSymbolicLink(Path.Combine(Root, "28/production/Android/up"), "../../..");
+        File.CreateSymbolicLink(Path.Combine(Root, "28/climb.txt"), "production/Android/up/../secret.txt");
+        File.CreateSymbolicLink(Path.Combine(Root, "28/alias.bundle"), "production/Android/bundles/basic.0123456789abcdef0123456789abcdef.bundle");
+        File.CreateSymbolicLink(Path.Combine(Root, "28/loop-a"), "loop-b");
+        File.CreateSymbolicLink(Path.Combine(Root, "28/loop-b"), "loop-a");
+        File.CreateSymbolicLink(Path.Combine(Root, "28/hidden-link"), "../.talvora-build/state.json");
         _server = await ContentServer.StartAsync(Root, "http://127.0.0.1:0");
     }
 
@@ -104,6 +111,12 @@ public sealed class ContentServerTests : IAsyncLifetime
     [InlineData("/.talvora-build/state.json")]
     [InlineData("/28/escape.txt")]
     [InlineData("/28/outside/secret.txt")]
+    [InlineData("/28/climb.txt")]
+    [InlineData("/28/loop-a")]
+    [InlineData("/28/hidden-link")]
+    [InlineData(BundlePath + "/")]
+    [InlineData("/28/production/Android/AssetBundleList.json/")]
+    [InlineData("/28/production/Android/AssetBundleList.json/x")]
     public async Task UnknownHiddenAndLinkedOutPathsAreNotFound(string path)
     {
         using var response = await _http.GetAsync(_server.Url + path);
@@ -128,6 +141,39 @@ public sealed class ContentServerTests : IAsyncLifetime
         Assert.NotEqual(200, status);
         Assert.DoesNotContain("outside the root", body);
         Assert.DoesNotContain("root:", body);
+    }
+
+    [Fact]
+    public async Task AFileReachedThroughALinkInTheRootIsServedWhole()
+    {
+        using var response = await _http.GetAsync(_server.Url + "/28/alias.bundle");
+
+        Assert.Equal(HttpStatusCode.OK, response.StatusCode);
+        Assert.Equal(_bundle, await response.Content.ReadAsByteArrayAsync());
+    }
+
+    [Fact]
+    public async Task AWeakTagOfTheCurrentFileIsNotModified()
+    {
+        using var first = await _http.GetAsync(_server.Url + BundlePath);
+        var tag = first.Headers.ETag!.Tag;
+
+        var request = new HttpRequestMessage(HttpMethod.Get, _server.Url + BundlePath);
+        request.Headers.TryAddWithoutValidation("If-None-Match", "W/" + tag);
+        using var response = await _http.SendAsync(request);
+
+        Assert.Equal(HttpStatusCode.NotModified, response.StatusCode);
+    }
+
+    [Fact]
+    public async Task ARangeInAnUnknownUnitIsIgnored()
+    {
+        var request = new HttpRequestMessage(HttpMethod.Get, _server.Url + BundlePath);
+        request.Headers.TryAddWithoutValidation("Range", "items=0-5");
+        using var response = await _http.SendAsync(request);
+
+        Assert.Equal(HttpStatusCode.OK, response.StatusCode);
+        Assert.Equal(_bundle, await response.Content.ReadAsByteArrayAsync());
     }
 
     [Fact]

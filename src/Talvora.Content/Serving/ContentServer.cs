@@ -64,6 +64,7 @@ public sealed partial class ContentServer : IAsyncDisposable
                 return;
             }
             var refusal = Refuse(context.Request, fullRoot, realRoot);
+            NormalizeConditions(context.Request.Headers);
             if (refusal != 0)
             {
                 context.Response.StatusCode = refusal;
@@ -105,7 +106,10 @@ public sealed partial class ContentServer : IAsyncDisposable
         await _app.DisposeAsync();
     }
 
-    /// <summary>0 to go on, else the status to answer with.</summary>
+    /// <summary>
+    /// 0 to go on, else the status to answer with. A path that reaches a file through links is
+    /// rewritten to the file's real place in the root, so the file itself is served, never the link.
+    /// </summary>
     private static int Refuse(HttpRequest request, string root, string realRoot)
     {
         var path = request.Path.Value ?? "";
@@ -122,50 +126,97 @@ public sealed partial class ContentServer : IAsyncDisposable
         if (full != root && !full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
             return StatusCodes.Status400BadRequest;
 
-        // A link anywhere along the path must not lead out of the root.
-        var current = root;
-        foreach (var segment in segments.Where(s => s.Length > 0))
-        {
-            current = Path.Combine(current, segment);
-            FileSystemInfo info = Directory.Exists(current) ? new DirectoryInfo(current) : new FileInfo(current);
-            if (!info.Exists)
-                return 0;
-            if (info.LinkTarget is not null)
-            {
-                var target = RealPath(current);
-                if (target != realRoot && !target.StartsWith(realRoot + Path.DirectorySeparatorChar, StringComparison.Ordinal))
-                    return StatusCodes.Status404NotFound;
-            }
-        }
+        var (real, kind) = Resolve(realRoot, segments.Where(s => s.Length > 0));
+        if (kind == PathKind.Missing)
+            return StatusCodes.Status404NotFound;
+        if (real != realRoot && !real.StartsWith(realRoot + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            return StatusCodes.Status404NotFound;
+        var relative = real.Length == realRoot.Length ? "" : real[(realRoot.Length + 1)..];
+        var realSegments = relative.Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries);
+        if (realSegments.Any(s => s.StartsWith('.')))
+            return StatusCodes.Status404NotFound;
+        // Only files are served, and a file is not a folder: "name.json/" is not found.
+        if (kind != PathKind.File || path.EndsWith('/'))
+            return StatusCodes.Status404NotFound;
+        request.Path = new PathString("/" + string.Join('/', realSegments));
         return 0;
+    }
+
+    /// <summary>
+    /// If-None-Match compares weakly, and our tags are strong, so a weak tag names the same file;
+    /// a Range in a unit other than bytes is ignored and the whole file is answered.
+    /// </summary>
+    private static void NormalizeConditions(IHeaderDictionary headers)
+    {
+        var ifNoneMatch = headers.IfNoneMatch.ToString();
+        if (ifNoneMatch.Contains("W/", StringComparison.Ordinal))
+            headers.IfNoneMatch = ifNoneMatch.Replace("W/", "", StringComparison.Ordinal);
+        var range = headers.Range.ToString();
+        if (range.Length > 0 && !range.TrimStart().StartsWith("bytes=", StringComparison.OrdinalIgnoreCase))
+            headers.Remove(HeaderNames.Range);
+    }
+
+    private enum PathKind
+    {
+        Missing,
+        File,
+        Folder,
+    }
+
+    /// <summary>
+    /// Walks the path from the real root the way the operating system opens a file: each link is
+    /// replaced by its target text, read relative to the folder the walk has really reached.
+    /// Too many links (a loop) or a file in the middle of the path count as missing.
+    /// </summary>
+    private static (string Real, PathKind Kind) Resolve(string realRoot, IEnumerable<string> segments)
+    {
+        const int MaxLinks = 40;
+        var pending = new LinkedList<string>(segments);
+        var current = realRoot;
+        var links = 0;
+        var kind = PathKind.Folder;
+        while (pending.First is { } first)
+        {
+            pending.RemoveFirst();
+            var part = first.Value;
+            if (part.Length == 0 || part == ".")
+                continue;
+            if (kind == PathKind.File)
+                return (current, PathKind.Missing);
+            if (part == "..")
+            {
+                current = Path.GetDirectoryName(current) ?? current;
+                continue;
+            }
+            var next = Path.Combine(current, part);
+            var target = new FileInfo(next).LinkTarget;
+            if (target is not null)
+            {
+                if (++links > MaxLinks)
+                    return (current, PathKind.Missing);
+                if (Path.IsPathRooted(target))
+                    current = Path.GetPathRoot(target) ?? "/";
+                foreach (var piece in target.Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries).Reverse())
+                    pending.AddFirst(piece);
+                continue;
+            }
+            if (Directory.Exists(next))
+                kind = PathKind.Folder;
+            else if (File.Exists(next))
+                kind = PathKind.File;
+            else
+                return (next, PathKind.Missing);
+            current = next;
+        }
+        return (current, kind);
     }
 
     private static string RealPath(string path)
     {
-        // Resolve every link of every component, as the operating system would when opening the file.
         var full = Path.GetFullPath(path);
-        var parts = full.Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries);
-        var current = Path.GetPathRoot(full) ?? "/";
-        for (var hops = 0; ;)
-        {
-            var changed = false;
-            foreach (var part in parts)
-            {
-                current = Path.Combine(current, part);
-                FileSystemInfo info = Directory.Exists(current) ? new DirectoryInfo(current) : new FileInfo(current);
-                if (info.Exists && info.LinkTarget is not null)
-                {
-                    var resolved = info.ResolveLinkTarget(returnFinalTarget: true);
-                    if (resolved is not null)
-                        current = Path.GetFullPath(resolved.FullName);
-                    changed = true;
-                }
-            }
-            if (!changed || ++hops > 1)
-                return current;
-            parts = current.Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries);
-            current = Path.GetPathRoot(current) ?? "/";
-        }
+        var root = Path.GetPathRoot(full) ?? "/";
+        var (real, _) = Resolve(root, full[root.Length..].Split(Path.DirectorySeparatorChar));
+        return real;
     }
 
     [GeneratedRegex("/bundles/[^/]+\\.[0-9a-f]{32}\\.bundle$")]
