@@ -1,6 +1,7 @@
 using System.Net;
 using Talvora.Account.Tests.Support;
 using Talvora.Engine.Json;
+using Talvora.Engine.Storage;
 
 namespace Talvora.Account.Tests;
 
@@ -116,6 +117,33 @@ public sealed class UserManagerSyncTests : IAsyncLifetime
         Assert.Equal(JsonType, upload.ContentType);
         Assert.Equal($$"""{"uid":"{{manager.GetProfileInfo().uid}}","email":"ming@example.org","gameVolume":{{ContentJson.ToJson(record)}}}""", upload.Body);
         var stored = await _world.ReadStoreAsync(store => store.FindVolumeAsync(manager.GetProfileInfo().uid, "108_J_2_T", default));
+        Assert.Equal(["108_J_2_T_U1_W03"], stored!.favorites);
+    }
+
+    [Fact]
+    public async Task EveryWriteCarriesTheDeviceSecretSoNobodyElseCanWriteThePupilsUid()
+    {
+        var manager = _world.Manager;
+        DataStorage.AddFavoriteWord("108_J_2_T", "108_J_2_T_U1_W03");
+        manager.UpdateUserInfoToServer("sync");
+        _world.PumpUntilUploadsEnded(3);
+
+        var secret = Preferences.GetString(DataStorage.idSecretKey);
+        Assert.True(secret.Length >= 32, "the secret is made with the id and kept beside it");
+        foreach (var endpoint in (string[])["check", "update-game-volume", "update"])
+        {
+            Assert.Equal(secret, Assert.Single(_world.RequestsTo(endpoint)).Headers[UserManager.SecretHeader]);
+        }
+
+        Assert.DoesNotContain(secret, _world.Log.AllText);
+
+        // Someone who knows only the uid (it is public in the ranking) is refused.
+        var uid = manager.GetProfileInfo().uid;
+        using var client = new HttpClient { BaseAddress = new Uri(_world.Recorder.Url + UserInfoSettings.servicePath) };
+        var forged = new UpdateGameVolumeRequest { uid = uid, email = "", gameVolume = new GameVolume { code = "108_J_2_T" } };
+        using var refused = await client.PutAsync("update-game-volume", new StringContent(ContentJson.ToJson(forged), System.Text.Encoding.UTF8, "application/json"));
+        Assert.Equal(HttpStatusCode.Forbidden, refused.StatusCode);
+        var stored = await _world.ReadStoreAsync(store => store.FindVolumeAsync(uid, "108_J_2_T", default));
         Assert.Equal(["108_J_2_T_U1_W03"], stored!.favorites);
     }
 

@@ -281,6 +281,8 @@ public abstract class ServiceTests : IAsyncLifetime
         ["friends rank with a bad friend"] = (c => Post($"friends-rank?id={c.KeyText}&data={c.EncryptQuery("fbid=1")}", "{\"friends\":[\"%%%\"]}"), HttpStatusCode.BadRequest),
         ["rank without achievement"] = (_ => new HttpRequestMessage(HttpMethod.Get, "rank"), HttpStatusCode.BadRequest),
         ["rank of a word"] = (_ => new HttpRequestMessage(HttpMethod.Get, "rank?achievement=abc"), HttpStatusCode.BadRequest),
+        ["device secret of 15 characters"] = (_ => WithSecret(Put("check", "{\"uid\":\"a\"}"), new string('s', 15)), HttpStatusCode.BadRequest),
+        ["device secret with a space"] = (_ => WithSecret(Put("check", "{\"uid\":\"a\"}"), "secret with spaces inside"), HttpStatusCode.BadRequest),
         ["rank of a negative count"] = (_ => new HttpRequestMessage(HttpMethod.Get, "rank?achievement=-1"), HttpStatusCode.BadRequest),
     };
 
@@ -304,6 +306,49 @@ public abstract class ServiceTests : IAsyncLifetime
         Assert.Contains(response.Headers.GetValues("X-Request-Id").Single(), service.Log.Text);
         await service.UploadVolumeAsync("a", Progress.WithStars("V1", 1));
         Assert.Equal("a", Assert.Single(await service.TopAsync()).uid);
+    }
+
+    [StoreFact]
+    public async Task AUidWrittenWithADeviceSecretIsWrittenOnlyWithThatSecret()
+    {
+        var service = await StartAsync();
+        var cipher = new ClientCipher();
+        const string owner = "owner-secret-0123456789";
+        const string other = "other-secret-0123456789";
+        HttpRequestMessage Upload(string uid, int stars, string? secret) => WithSecret(
+            Put("update-game-volume", TestService.ToJson(new UpdateGameVolumeRequest { uid = uid, gameVolume = Progress.WithStars("V1", stars) })), secret);
+        HttpRequestMessage Rename(string uid, string name, string? secret) => WithSecret(
+            Put("update?id=" + cipher.KeyText, TestService.ToJson(new UpdateRequest { uid = uid, name = cipher.Encrypt(name) })), secret);
+        async Task<HttpStatusCode> SendAsync(HttpRequestMessage request)
+        {
+            using var response = await service.Client.SendAsync(request);
+            return response.StatusCode;
+        }
+
+        // The first write carrying a secret binds it; every later write needs the same one.
+        Assert.Equal(HttpStatusCode.OK, await SendAsync(Upload("pupil", 2, owner)));
+        var refused = new (string Case, HttpRequestMessage Request)[]
+        {
+            ("volume without a secret", Upload("pupil", 0, null)),
+            ("volume with another secret", Upload("pupil", 0, other)),
+            ("rename without a secret", Rename("pupil", "Mallory", null)),
+            ("rename with another secret", Rename("pupil", "Mallory", other)),
+            ("check with another secret", WithSecret(Put("check", "{\"uid\":\"pupil\"}"), other)),
+        };
+        foreach (var (name, request) in refused)
+            Assert.True(await SendAsync(request) == HttpStatusCode.Forbidden, name);
+        Assert.Equal(HttpStatusCode.OK, await SendAsync(Upload("pupil", 4, owner)));
+        Assert.Equal(HttpStatusCode.OK, await SendAsync(Rename("pupil", "Ming", owner)));
+
+        // A uid never written with a secret stays open to clients that send none.
+        Assert.Equal(HttpStatusCode.OK, await SendAsync(Upload("older-client", 1, null)));
+        Assert.Equal(HttpStatusCode.OK, await SendAsync(Rename("older-client", "Old", null)));
+
+        var stored = (await service.Store.FindUserAsync("pupil", default))!;
+        Assert.Equal(("Ming", 4), (stored.Name, stored.Stars));
+        var top = await service.TopAsync();
+        Assert.Equal(["pupil", "older-client"], top.Select(r => r.uid));
+        Assert.DoesNotContain(owner, service.Log.Text);
     }
 
     [StoreFact]
@@ -387,6 +432,13 @@ public abstract class ServiceTests : IAsyncLifetime
 
     private static HttpRequestMessage Put(string path, string json) =>
         new(HttpMethod.Put, path) { Content = new ByteArrayContent(Encoding.UTF8.GetBytes(json)) };
+
+    private static HttpRequestMessage WithSecret(HttpRequestMessage request, string? secret)
+    {
+        if (secret is not null)
+            request.Headers.TryAddWithoutValidation("X-Talvora-Secret", secret);
+        return request;
+    }
 
     private static HttpRequestMessage Post(string path, string json) =>
         new(HttpMethod.Post, path) { Content = new ByteArrayContent(Encoding.UTF8.GetBytes(json)) };

@@ -28,7 +28,17 @@ internal sealed class UserInfoEndpoints(IUserInfoStore store, int maxBodyBytes)
     private async Task CheckAsync(HttpContext context)
     {
         var request = await ReadAsync(context, WireJson.Context.UpdateRequest);
-        await store.TouchUserAsync(WireRules.Uid(request.uid), context.RequestAborted);
+        var uid = WireRules.Uid(request.uid);
+        await ClaimAsync(context, uid);
+        await store.TouchUserAsync(uid, context.RequestAborted);
+    }
+
+    /// <summary>Refuses with 403 a write for a uid bound to another device's secret, or sent without it.</summary>
+    private async Task ClaimAsync(HttpContext context, string uid)
+    {
+        var hash = DeviceSecret.HashOf(context.Request.Headers[DeviceSecret.Header]);
+        if (!await store.ClaimWriteAsync(uid, hash, context.RequestAborted))
+            throw new RequestException(StatusCodes.Status403Forbidden, "this uid is bound to another device's secret");
     }
 
     private async Task UpdateAsync(HttpContext context)
@@ -46,6 +56,7 @@ internal sealed class UserInfoEndpoints(IUserInfoStore store, int maxBodyBytes)
         var volumes = WireRules.List(request.allGameVolume, WireRules.MaxVolumesPerUpdate, "allGameVolume");
         for (var i = 0; i < volumes.Length; i++)
             WireRules.Volume(volumes[i], $"allGameVolume[{i}]");
+        await ClaimAsync(context, uid);
         await store.UpdateProfileAsync(new ProfileUpdate(uid, fbid, name, email), volumes, context.RequestAborted);
     }
 
@@ -55,6 +66,7 @@ internal sealed class UserInfoEndpoints(IUserInfoStore store, int maxBodyBytes)
         var uid = WireRules.Uid(request.uid);
         var email = WireRules.Text(request.email, WireRules.MaxEmailLength, "email");
         var volume = WireRules.Volume(request.gameVolume, "gameVolume");
+        await ClaimAsync(context, uid);
         await store.StoreVolumeAsync(uid, email, volume, context.RequestAborted);
     }
 

@@ -8,6 +8,13 @@ public interface IUserInfoStore : IAsyncDisposable
     /// <summary>Brings the schema up to date; safe to run from several instances at once.</summary>
     Task MigrateAsync(CancellationToken cancellationToken);
 
+    /// <summary>
+    /// Whether a write for <paramref name="uid"/> may go on. The first write that carries a device
+    /// secret binds its hash to the uid; from then on only that hash may write. A uid never bound
+    /// stays open to writes without one.
+    /// </summary>
+    Task<bool> ClaimWriteAsync(string uid, string? secretHash, CancellationToken cancellationToken);
+
     /// <summary>Makes sure the user exists.</summary>
     Task TouchUserAsync(string uid, CancellationToken cancellationToken);
 

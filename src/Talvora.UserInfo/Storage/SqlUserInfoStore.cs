@@ -43,6 +43,12 @@ public abstract class SqlUserInfoStore : IUserInfoStore
         """,
         // Engine-specific: how volume records are stored.
         "",
+        """
+        CREATE TABLE device_secrets (
+            uid TEXT NOT NULL PRIMARY KEY,
+            secret_hash TEXT NOT NULL
+        );
+        """,
     ];
 
     /// <summary>The SQL of a migration step that differs between engines (an empty step in <see cref="Migrations"/>); "" for none.</summary>
@@ -55,6 +61,8 @@ public abstract class SqlUserInfoStore : IUserInfoStore
     private readonly string _updateIdentity;
 
     private readonly VolumeBatcher _batcher;
+    private const int MaxKnownSecrets = 1_000_000;
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, string> _boundSecrets = new(StringComparer.Ordinal);
 
     /// <param name="volumeWriters">How many batches of uploads may be written at once.</param>
     /// <param name="oneUploadPerUser">Whether a batch may hold only one upload per user (see <see cref="VolumeBatcher"/>).</param>
@@ -155,6 +163,42 @@ public abstract class SqlUserInfoStore : IUserInfoStore
                 await mark.ExecuteNonQueryAsync(cancellationToken);
             }
         }, cancellationToken);
+
+    public async Task<bool> ClaimWriteAsync(string uid, string? secretHash, CancellationToken cancellationToken)
+    {
+        // A binding never changes once made, so one seen is kept; an absent one is asked for each time.
+        if (_boundSecrets.TryGetValue(uid, out var known))
+            return secretHash is not null && SameHash(known, secretHash);
+        string? bound = null;
+        if (secretHash is null)
+        {
+            await using var connection = await OpenAsync(cancellationToken);
+            await using var read = Command(connection, null, "SELECT secret_hash FROM device_secrets WHERE uid = @uid");
+            Add(read, "@uid", uid);
+            bound = await read.ExecuteScalarAsync(cancellationToken) as string;
+        }
+        else
+        {
+            await WriteAsync(async (connection, transaction) =>
+            {
+                await using var bind = Command(connection, transaction,
+                    "INSERT INTO device_secrets (uid, secret_hash) VALUES (@uid, @hash) ON CONFLICT (uid) DO NOTHING;\n" +
+                    "SELECT secret_hash FROM device_secrets WHERE uid = @uid");
+                Add(bind, "@uid", uid);
+                Add(bind, "@hash", secretHash);
+                bound = await bind.ExecuteScalarAsync(cancellationToken) as string;
+            }, cancellationToken);
+        }
+        if (bound is null)
+            return true;
+        if (_boundSecrets.Count < MaxKnownSecrets)
+            _boundSecrets.TryAdd(uid, bound);
+        return secretHash is not null && SameHash(bound, secretHash);
+    }
+
+    private static bool SameHash(string stored, string offered) =>
+        System.Security.Cryptography.CryptographicOperations.FixedTimeEquals(
+            System.Text.Encoding.ASCII.GetBytes(stored), System.Text.Encoding.ASCII.GetBytes(offered));
 
     public Task TouchUserAsync(string uid, CancellationToken cancellationToken) =>
         WriteAsync(async (connection, transaction) =>

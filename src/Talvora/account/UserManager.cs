@@ -21,6 +21,9 @@ public sealed partial class UserManager : Component
     private const string RankErrorText = "get user info by facebook id Error";
     private const int LoggedAnswerLimit = 1000;
 
+    /// <summary>The request header that carries the device secret on every write.</summary>
+    public const string SecretHeader = "X-Talvora-Secret";
+
     /// <summary>How long a ranking call waits for its answer: 100,000,000 ticks of 100 ns.</summary>
     public static readonly TimeSpan RANK_TIMEOUT = TimeSpan.FromTicks(100_000_000);
 
@@ -276,7 +279,7 @@ public sealed partial class UserManager : Component
     private IEnumerator CheckUserInfoTask()
     {
         var request = new UpdateRequest { uid = DataStorage.LastUser.id };
-        using var transfer = HttpTransfer.Put(domian + "check", ContentJson.ToJson(request), JsonContentType).Send();
+        using var transfer = Write(domian + "check", ContentJson.ToJson(request)).Send();
         yield return transfer;
         if (transfer.Result == TransferResult.Success)
         {
@@ -304,7 +307,7 @@ public sealed partial class UserManager : Component
             friends = [.. player.friends.Select(EncryptToBase64)],
         };
 
-        using var transfer = HttpTransfer.Put(domian + "update?id=" + keyText, ContentJson.ToJson(request), JsonContentType).Send();
+        using var transfer = Write(domian + "update?id=" + keyText, ContentJson.ToJson(request)).Send();
         yield return transfer;
         LogUpload(transfer, keyText);
     }
@@ -314,9 +317,17 @@ public sealed partial class UserManager : Component
         var player = GetProfileInfo();
         // Written now: the caller goes on changing its copy of the record.
         var request = new UpdateGameVolumeRequest { uid = player.uid, email = player.email, gameVolume = gv };
-        using var transfer = HttpTransfer.Put(domian + "update-game-volume", ContentJson.ToJson(request), JsonContentType).Send();
+        using var transfer = Write(domian + "update-game-volume", ContentJson.ToJson(request)).Send();
         yield return transfer;
         LogUpload(transfer, secret: null);
+    }
+
+    /// <summary>A write to the service, carrying the device secret beside the protocol's fields.</summary>
+    private static HttpTransfer Write(string url, string json)
+    {
+        var transfer = HttpTransfer.Put(url, json, JsonContentType);
+        transfer.SetRequestHeader(SecretHeader, DataStorage.GetDeviceSecret());
+        return transfer;
     }
 
     private static void LogUpload(HttpTransfer transfer, string? secret)

@@ -15,6 +15,9 @@ namespace Talvora;
 public static class DataStorage
 {
     public const string idKey = "ID";
+
+    /// <summary>The device secret kept with "ID": sent on every write so that only this device writes its uid.</summary>
+    public const string idSecretKey = "IDSecret";
     public const string favoritesCountKey = "FavoritesWorsCount";
     public const string oldUserPrefix = "null_";
     public const int FAVORITES_LIMIT = 500;
@@ -62,7 +65,27 @@ public static class DataStorage
             random);
         Preferences.SetString(idKey, id);
         Preferences.Save();
+        _ = GetDeviceSecret();
         return id;
+    }
+
+    /// <summary>
+    /// The device secret, made with the identifier (or on first use by a device from before secrets) and
+    /// kept beside it. It is never logged or shown; the service keeps only its hash.
+    /// </summary>
+    public static string GetDeviceSecret()
+    {
+        var stored = Preferences.GetString(idSecretKey);
+        if (stored.Length > 0)
+        {
+            return stored;
+        }
+
+        var secret = Convert.ToBase64String(System.Security.Cryptography.RandomNumberGenerator.GetBytes(32))
+            .TrimEnd('=').Replace('+', '-').Replace('/', '_');
+        Preferences.SetString(idSecretKey, secret);
+        Preferences.Save();
+        return secret;
     }
 
     /// <summary>The current user's record of the volume, or a fresh one that is not stored.</summary>

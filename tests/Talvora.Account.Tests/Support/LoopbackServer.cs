@@ -71,6 +71,15 @@ public sealed class LoopbackServer : IAsyncDisposable
         StartAsync(async (seen, context) =>
         {
             using var request = new HttpRequestMessage(new HttpMethod(seen.Method), new Uri(target, seen.Path.TrimStart('/') + seen.Query));
+            foreach (var (name, value) in seen.Headers)
+            {
+                // The game's own headers (its device secret among them) go through; hop headers stay here.
+                if (name.StartsWith("X-", StringComparison.OrdinalIgnoreCase))
+                {
+                    request.Headers.TryAddWithoutValidation(name, value);
+                }
+            }
+
             if (seen.Method is "PUT" or "POST")
             {
                 request.Content = new StringContent(seen.Body);
@@ -80,6 +89,11 @@ public sealed class LoopbackServer : IAsyncDisposable
 
             using var response = await Forwarder.SendAsync(request, context.RequestAborted);
             context.Response.StatusCode = (int)response.StatusCode;
+            if (response.Headers.RetryAfter is { } retryAfter)
+            {
+                context.Response.Headers.RetryAfter = retryAfter.ToString();
+            }
+
             if (response.Content.Headers.ContentType is { } type)
             {
                 context.Response.ContentType = type.ToString();
