@@ -7,4 +7,7 @@ public interface IContentIndex
 
     /// <summary>Whether the bundle will hold an asset of that name (any letter case), optionally of one kind (a <c>BundleAssetType</c> constant).</summary>
     bool HasAsset(string bundleKey, string assetName, string? assetType = null);
+
+    /// <summary>The source text of a layout document the bundle will hold (any letter case), or null.</summary>
+    string? LayoutText(string bundleKey, string assetName) => null;
 }

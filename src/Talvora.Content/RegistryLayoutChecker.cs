@@ -41,6 +41,8 @@ public sealed class RegistryLayoutChecker : ILayoutChecker
 
         public bool HasAsset(string bundle, string name, Type type) => content.HasAsset(bundle, name, KindOf(type));
 
+        public string? TemplateText(string bundle, string name) => content.LayoutText(bundle, name);
+
         private static string? KindOf(Type type) =>
             type == typeof(Sprite) ? BundleAssetType.Sprite
             : type == typeof(AudioClip) ? BundleAssetType.AudioClip

@@ -31,6 +31,14 @@ internal sealed partial class CoursewareValidator : IContentIndex
         _bundles.TryGetValue(bundleKey.Trim(), out var bundle)
         && bundle.Assets.Any(a => string.Equals(a.Name, assetName, StringComparison.OrdinalIgnoreCase) && (assetType is null || a.Type == assetType));
 
+    public string? LayoutText(string bundleKey, string assetName)
+    {
+        var asset = _bundles.TryGetValue(bundleKey.Trim(), out var bundle)
+            ? bundle.Assets.FirstOrDefault(a => a.Type == BundleAssetType.Layout && string.Equals(a.Name, assetName, StringComparison.OrdinalIgnoreCase))
+            : null;
+        return asset is null ? null : File.ReadAllText(Path.Combine(_root, asset.File));
+    }
+
     public void Validate(ILayoutChecker layoutChecker)
     {
         CheckBundleKeys();

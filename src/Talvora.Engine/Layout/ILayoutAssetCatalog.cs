@@ -7,4 +7,7 @@ public interface ILayoutAssetCatalog
 
     /// <summary>Whether the bundle holds an asset of that name (any letter case) that loads as <paramref name="type"/>.</summary>
     bool HasAsset(string bundle, string name, Type type);
+
+    /// <summary>The text of a template document of the bundle, for template instances; null when it is not there.</summary>
+    string? TemplateText(string bundle, string name) => null;
 }

@@ -23,6 +23,7 @@ internal sealed class LayoutMember
         Name = field.Name;
         Type = field.FieldType;
         CanWrite = !field.IsInitOnly;
+        IsRequired = field.IsDefined(typeof(RequiredAttribute));
     }
 
     private LayoutMember(PropertyInfo property, bool canWrite)
@@ -31,11 +32,15 @@ internal sealed class LayoutMember
         Name = property.Name;
         Type = property.PropertyType;
         CanWrite = canWrite;
+        IsRequired = property.IsDefined(typeof(RequiredAttribute));
     }
 
     public string Name { get; }
     public Type Type { get; }
     public bool CanWrite { get; }
+
+    /// <summary>Marked <see cref="RequiredAttribute"/>: a document must set it.</summary>
+    public bool IsRequired { get; }
 
     public object? Get(object target) => _field is not null ? _field.GetValue(target) : _property!.GetValue(target);
 
@@ -50,6 +55,8 @@ internal sealed class LayoutMember
     public static LayoutMember? Find(Type type, string name) => Members(type).GetValueOrDefault(name);
 
     public static IEnumerable<string> Names(Type type) => Members(type).Keys;
+
+    public static IEnumerable<LayoutMember> Required(Type type) => Members(type).Values.Where(m => m.IsRequired);
 
     private static Dictionary<string, LayoutMember> Members(Type type) => Cache.GetOrAdd(type, static t =>
     {

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Talvora.Engine.Audio;
 using Talvora.Engine.Bundles;
 using Talvora.Engine.Graphics;
@@ -25,6 +26,7 @@ internal sealed class LayoutReader
 
     private static readonly JsonDocumentOptions JsonOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
     private static readonly string[] ElementKeys = ["name", "active", "rect", "components", "children"];
+    private static readonly string[] InstanceKeys = ["name", "template", "active", "rect", "fields", "overrides", "children"];
     private static readonly string[] RectKeys = ["anchorMin", "anchorMax", "pivot", "anchoredPosition", "sizeDelta", "scale", "rotation", "z"];
     private static readonly Dictionary<string, Type> AssetKinds = new(StringComparer.Ordinal)
     {
@@ -46,6 +48,7 @@ internal sealed class LayoutReader
     private readonly List<Node> _roots = [];
     private readonly Dictionary<string, Node> _byPath = new(StringComparer.Ordinal);
     private readonly HashSet<string> _duplicatePaths = new(StringComparer.Ordinal);
+    private readonly List<string> _expanding = [];
     private bool _building;
 
     private LayoutReader(string document, ComponentRegistry registry, ILayoutAssetCatalog? catalog, IAssetResolver? resolver)
@@ -166,6 +169,27 @@ internal sealed class LayoutReader
         var path = parent is null ? name : parent.Path + "/" + name;
         if (name.Contains('/'))
             Problem(path, null, "an element's name must not contain '/'");
+        if (json.TryGetProperty("template", out _))
+        {
+            if (ExpandInstance(json, path, name) is not { } expanded)
+                return;
+            json = expanded.Element;
+            _expanding.Add(expanded.Key);
+            try
+            {
+                ReadElement(json, parent, name, path);
+            }
+            finally
+            {
+                _expanding.RemoveAt(_expanding.Count - 1);
+            }
+            return;
+        }
+        ReadElement(json, parent, name, path);
+    }
+
+    private void ReadElement(JsonElement json, Node? parent, string name, string path)
+    {
         var node = new Node(name, path, json, parent);
         _nodes.Add(node);
         if (parent is null)
@@ -246,6 +270,189 @@ internal sealed class LayoutReader
         }
     }
 
+    /// <summary>
+    /// A template instance: the template's root element with the instance's name, its refs moved to the
+    /// instance's path, then the instance's "active", "rect", "fields" (by component type) and
+    /// "overrides" (the same three by path inside the template) laid over it, and its "children" added.
+    /// The result is read like any element, so it is checked as one and refs may point into it.
+    /// </summary>
+    private (JsonElement Element, string Key)? ExpandInstance(JsonElement json, string path, string name)
+    {
+        foreach (var property in json.EnumerateObject())
+        {
+            if (Array.IndexOf(InstanceKeys, property.Name) < 0)
+                Problem(path, null, $"unknown key '{property.Name}' of a template instance" + Suggest(property.Name, InstanceKeys)
+                    + (property.Name == "components" ? "; the template gives the components, \"fields\" sets their values" : ""));
+        }
+        var spec = json.GetProperty("template");
+        if (spec.ValueKind != JsonValueKind.Object || !TryString(spec, "bundle", out var bundle) || !TryString(spec, "template", out var template)
+            || spec.EnumerateObject().Any(p => p.Name is not ("bundle" or "template")))
+        {
+            Problem(path, "template", "a template instance names {\"bundle\": ..., \"template\": ...}");
+            return null;
+        }
+        bundle = bundle.Trim();
+        var key = bundle + "/" + template;
+        if (_expanding.Contains(key, StringComparer.OrdinalIgnoreCase) || _expanding.Count >= MaxTemplateDepth)
+        {
+            Problem(path, "template", $"template \"{template}\" of bundle \"{bundle}\" contains an instance of itself");
+            return null;
+        }
+        if (!_catalog!.HasBundle(bundle))
+        {
+            Problem(path, "template", $"names bundle \"{bundle}\", which does not exist");
+            return null;
+        }
+        if (_catalog.TemplateText(bundle, template) is not { } text)
+        {
+            Problem(path, "template", $"names template \"{template}\", which bundle \"{bundle}\" does not hold");
+            return null;
+        }
+        JsonObject root;
+        try
+        {
+            var document = JsonNode.Parse(text, documentOptions: JsonOptions) as JsonObject;
+            if (document?["kind"]?.GetValue<string>() != "template" || document["root"] is not JsonObject found || found["name"]?.GetValue<string>() is not { Length: > 0 })
+            {
+                Problem(path, "template", $"\"{template}\" of bundle \"{bundle}\" is not a template document");
+                return null;
+            }
+            root = found;
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            Problem(path, "template", $"\"{template}\" of bundle \"{bundle}\" is not valid JSON: {e.Message}");
+            return null;
+        }
+        var rootName = root["name"]!.GetValue<string>();
+        MoveRefs(root, rootName, path);
+        root["name"] = name;
+        var instance = JsonObject.Create(json)!;
+        Overlay(root, instance, path, "");
+        if (instance["overrides"] is { } overrides)
+        {
+            if (overrides is not JsonObject byPath)
+            {
+                Problem(path, "overrides", "must be an object of element paths inside the template");
+            }
+            else
+            {
+                foreach (var (relative, change) in byPath)
+                {
+                    var target = Descendant(root, relative);
+                    if (target is null)
+                        Problem(path, $"overrides.{relative}", $"no element '{relative}' in template \"{template}\"" + Suggest(relative, DescendantPaths(root, "")));
+                    else if (change is not JsonObject changes)
+                        Problem(path, $"overrides.{relative}", "must be an object with \"active\", \"rect\" or \"fields\"");
+                    else
+                        Overlay(target, changes, path, $"overrides.{relative}.");
+                }
+            }
+        }
+        if (instance["children"] is JsonArray extra)
+        {
+            var children = root["children"] as JsonArray ?? [];
+            root["children"] = children;
+            foreach (var child in extra)
+                children.Add(child?.DeepClone());
+        }
+        return (JsonSerializer.SerializeToElement(root), key);
+    }
+
+    private void Overlay(JsonObject target, JsonObject changes, string path, string labelPrefix)
+    {
+        foreach (var (key, value) in changes)
+        {
+            switch (key)
+            {
+                case "active":
+                    target["active"] = value?.DeepClone();
+                    break;
+                case "rect" when value is JsonObject rect:
+                    var merged = target["rect"] as JsonObject ?? [];
+                    target["rect"] = merged;
+                    foreach (var (rectKey, rectValue) in rect)
+                        merged[rectKey] = rectValue?.DeepClone();
+                    break;
+                case "fields" when value is JsonObject byType:
+                    var components = target["components"] as JsonArray;
+                    foreach (var (typeName, fields) in byType)
+                    {
+                        var component = components?.OfType<JsonObject>().FirstOrDefault(c => c["type"]?.GetValue<string>() == typeName);
+                        if (component is null)
+                        {
+                            Problem(path, $"{labelPrefix}fields.{typeName}", $"the element has no {typeName} component");
+                            continue;
+                        }
+                        if (fields is not JsonObject values)
+                        {
+                            Problem(path, $"{labelPrefix}fields.{typeName}", "must be an object of field values");
+                            continue;
+                        }
+                        var existing = component["fields"] as JsonObject ?? [];
+                        component["fields"] = existing;
+                        foreach (var (field, fieldValue) in values)
+                            existing[field] = fieldValue?.DeepClone();
+                    }
+                    break;
+                case "rect" or "fields":
+                    Problem(path, labelPrefix + key, "must be an object");
+                    break;
+                default:
+                    if (labelPrefix.Length > 0)
+                        Problem(path, labelPrefix + key, "an override sets only \"active\", \"rect\" and \"fields\"");
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Points the template's own refs (paths from its root) at the same elements under the instance's path.</summary>
+    private static void MoveRefs(JsonNode? node, string rootName, string path)
+    {
+        switch (node)
+        {
+            case JsonObject obj:
+                if (obj["ref"] is JsonValue value && value.TryGetValue<string>(out var target) && (target == rootName || target.StartsWith(rootName + "/", StringComparison.Ordinal)))
+                    obj["ref"] = path + target[rootName.Length..];
+                foreach (var (_, child) in obj.ToArray())
+                    MoveRefs(child, rootName, path);
+                break;
+            case JsonArray array:
+                foreach (var item in array)
+                    MoveRefs(item, rootName, path);
+                break;
+        }
+    }
+
+    private static JsonObject? Descendant(JsonObject root, string relative)
+    {
+        var current = root;
+        foreach (var part in relative.Split('/'))
+        {
+            current = (current["children"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(c => c["name"]?.GetValue<string>() == part);
+            if (current is null)
+                return null;
+        }
+        return current;
+    }
+
+    private static IEnumerable<string> DescendantPaths(JsonObject node, string prefix)
+    {
+        foreach (var child in (node["children"] as JsonArray)?.OfType<JsonObject>() ?? [])
+        {
+            var name = prefix + child["name"]?.GetValue<string>();
+            yield return name;
+            foreach (var below in DescendantPaths(child, name + "/"))
+                yield return below;
+        }
+    }
+
+    private static bool TryString(JsonElement json, string key, out string value)
+    {
+        value = json.TryGetProperty(key, out var found) && found.ValueKind == JsonValueKind.String ? found.GetString()! : "";
+        return value.Length > 0;
+    }
+
     private void MakeObjects()
     {
         foreach (var node in _nodes)
@@ -287,6 +494,12 @@ internal sealed class LayoutReader
                     continue;
                 }
                 Assign(node, label, member, _building ? entry.Instance : null, property.Value);
+            }
+            foreach (var member in LayoutMember.Required(entry.Type))
+            {
+                var set = entry.Fields.ValueKind == JsonValueKind.Object && entry.Fields.TryGetProperty(member.Name, out var value) && value.ValueKind != JsonValueKind.Null;
+                if (!set)
+                    Problem(node.Path, $"{entry.TypeName}.{member.Name}", "required field not set");
             }
         }
     }
@@ -750,5 +963,7 @@ internal sealed class LayoutReader
         public bool HasBundle(string bundle) => resolver is not LoadedBundleAssetResolver || Bundles.AssetBundle.FindLoaded(bundle) is { IsUnloaded: false };
 
         public bool HasAsset(string bundle, string name, Type type) => resolver.Resolve(bundle, name, type) is not null;
+
+        public string? TemplateText(string bundle, string name) => (resolver.Resolve(bundle, name, typeof(LayoutAsset)) as LayoutAsset)?.Json;
     }
 }

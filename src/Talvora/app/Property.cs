@@ -63,6 +63,9 @@ public class Property<T>
 
     public void RemoveAllEvents() => Callbacks.Clear();
 
+    /// <summary>The entries now held, including any of destroyed owners not yet purged by a firing.</summary>
+    public int subscriberCount => Callbacks.Count;
+
     /// <summary>Announces the unchanged value to every entry.</summary>
     public void Fire() => Notify(currentValue, currentValue, null);
 

@@ -16,6 +16,11 @@ public class PropertyEvent
         Callbacks.Add(new Act { changed = onChanged, owner = mb, hasMb = mb is not null, callEvenIfDisabled = callEvenIfDisabled });
     }
 
+    public void RemoveEvent(Action onChanged) => Callbacks.RemoveAll(entry => Equals(entry.changed, onChanged));
+
+    /// <summary>The entries now held, including any of destroyed owners not yet purged by a firing.</summary>
+    public int subscriberCount => Callbacks.Count;
+
     public void Fire() => Notify(null);
 
     /// <summary>Calls only the entries owned by <paramref name="mb"/> (and still purges those of destroyed owners).</summary>

@@ -24,6 +24,9 @@ public class PropertyEvent<T>
 
     public void RemoveEvent(Action<T> onChanged) => Callbacks.RemoveAll(entry => Equals(entry.Changed, onChanged));
 
+    /// <summary>The entries now held, including any of destroyed owners not yet purged by a firing.</summary>
+    public int subscriberCount => Callbacks.Count;
+
     public void RemoveEvent(Component mb) => Callbacks.RemoveAll(entry => entry.HasMb && ReferenceEquals(entry.Mb, mb));
 
     /// <summary>Notifies every entry, or with <paramref name="mb"/> only the entries it owns.</summary>

@@ -1,4 +1,4 @@
-using System.Collections;
+using Talvora.Engine.Layout;
 using Talvora.Engine.Scenes;
 using Talvora.Engine.Storage;
 using Talvora.Engine.Time;
@@ -8,36 +8,32 @@ using Talvora.UI;
 namespace Talvora;
 
 /// <summary>The title: the content release, a blinking start prompt, the privacy link; a click anywhere starts.</summary>
-public class Title : Component
+public class Title : SceneScreen
 {
-    public GameObject? startButton;
-    public UIButton? BG;
-    public UIButton? clearButton;
-    public Text? versionText;
-    public UIButton? privacyTextButton;
+    [Required]
+    public GameObject startButton = null!;
+    [Required]
+    public UIButton BG = null!;
+    [Required]
+    public UIButton clearButton = null!;
+    [Required]
+    public Text versionText = null!;
+    [Required]
+    public UIButton privacyTextButton = null!;
     public uint blinkingSpeed = 1;
 
     private Graphic[] _prompt = [];
 
     public static SceneInfo sceneInfo => SceneTable.Title;
 
-    protected override void Start()
-    {
-        // The prompt's picture and its label blink together.
-        _prompt = startButton?.GetComponentsInChildren<Graphic>(includeInactive: true) ?? [];
-        if (Infos.IsDevMode())
-        {
-            StartCoroutine(DevPreInit());
-        }
-        else
-        {
-            Init();
-        }
-    }
+    protected override SceneInfo Info => sceneInfo;
+
+    // The prompt's picture and its label blink together.
+    protected override void Prepare() => _prompt = startButton.GetComponentsInChildren<Graphic>(includeInactive: true);
 
     protected override void Update()
     {
-        if (_prompt.Length == 0 || startButton is null || startButton.isDestroyed)
+        if (_prompt.Length == 0 || startButton.isDestroyed)
         {
             return;
         }
@@ -51,51 +47,24 @@ public class Title : Component
         }
     }
 
-    public IEnumerator DevPreInit()
+    public override void Init()
     {
-        yield return AssetBundleLoader.Init();
-        if (AssetBundleLoader.assetBundleCodeMap is { } map)
+        ButtonEx.SetButtonAction(BG, OnStartButtonClick);
+        ButtonEx.SetButtonAction(privacyTextButton, OnPrivacyTextClick);
+        if (IsTestBuild())
         {
-            Infos.year = map.TryGetValue("year", out var year) ? year : Infos.year;
-            Infos.version = map.TryGetValue("version", out var version) ? version : Infos.version;
-        }
-
-        yield return AssetBundleLoader.Load(sceneInfo.BuildAssetBundleDependencies(null));
-        Init();
-    }
-
-    public void Init()
-    {
-        if (BG is not null)
-        {
-            ButtonEx.SetButtonAction(BG, OnStartButtonClick);
-        }
-
-        if (privacyTextButton is not null)
-        {
-            ButtonEx.SetButtonAction(privacyTextButton, OnPrivacyTextClick);
-        }
-
-        if (clearButton is not null)
-        {
-            if (IsTestBuild())
+            ButtonEx.SetButtonAction(clearButton, () =>
             {
-                ButtonEx.SetButtonAction(clearButton, () =>
-                {
-                    Preferences.DeleteAll();
-                    Preferences.Save();
-                });
-            }
-            else
-            {
-                clearButton.gameObject.SetActive(false);
-            }
+                Preferences.DeleteAll();
+                Preferences.Save();
+            });
+        }
+        else
+        {
+            clearButton.gameObject.SetActive(false);
         }
 
-        if (versionText is not null)
-        {
-            versionText.text = Infos.assetBundleVersion + "版";
-        }
+        versionText.text = Infos.assetBundleVersion + "版";
     }
 
     /// <summary>The clear button belongs to test builds only.</summary>
