@@ -30,6 +30,13 @@ public sealed class Pupil : IDisposable
     /// <summary>Runs one script to its end (or its failure) with the game headless or in a window.</summary>
     public GameResult Play(string script, IServer content, IServer userInfo, bool window = false, TimeSpan? timeout = null, params string[] extra)
     {
+        using var game = Start(script, content, userInfo, window, extra);
+        return game.Finish(timeout ?? TimeSpan.FromMinutes(3));
+    }
+
+    /// <summary>Starts the game on a script and returns at once, for tests that act on the servers meanwhile.</summary>
+    public RunningGame Start(string script, IServer content, IServer userInfo, bool window = false, params string[] extra)
+    {
         var file = Path.Combine(Folder, $"walk-{Guid.NewGuid().ToString("N")[..6]}.script");
         File.WriteAllText(file, script);
         var arguments = new List<string> { "--script", file, "--data-dir", DataFolder, "--content-url", content.Url, "--userinfo-url", userInfo.Url };
@@ -37,11 +44,16 @@ public sealed class Pupil : IDisposable
             arguments.Add("--headless");
         arguments.AddRange(extra);
         var environment = new Dictionary<string, string> { ["LIBGL_ALWAYS_SOFTWARE"] = "1" };
-        using var game = new ChildProcess(Programs.Game, arguments, Folder, environment);
-        var finished = game.WaitForExit(timeout ?? TimeSpan.FromMinutes(3));
-        var logFile = Path.Combine(DataFolder, "talvora.log");
-        var log = File.Exists(logFile) ? File.ReadAllText(logFile) : "";
-        return new GameResult(finished ? game.ExitCode : -1, game.Output, log, !finished);
+        return new RunningGame(new ChildProcess(Programs.Game, arguments, Folder, environment), DataFolder);
+    }
+
+    public string Log => File.Exists(Path.Combine(DataFolder, "talvora.log")) ? File.ReadAllText(Path.Combine(DataFolder, "talvora.log")) : "";
+
+    /// <summary>The cached copies of one bundle (all versions) in the pupil's bundle cache.</summary>
+    public IReadOnlyList<string> CachedBundles(string stem)
+    {
+        var folder = Path.Combine(DataFolder, "BundleCache", stem);
+        return Directory.Exists(folder) ? Directory.GetFiles(folder, "*.bundle") : [];
     }
 
     public void Dispose()
@@ -54,4 +66,33 @@ public sealed class Pupil : IDisposable
         {
         }
     }
+}
+
+/// <summary>A game process started on a script.</summary>
+public sealed class RunningGame(ChildProcess process, string dataFolder) : IDisposable
+{
+    public ChildProcess Process => process;
+
+    /// <summary>Waits until the log holds <paramref name="text"/>; false when the game ended or the time ran out first.</summary>
+    public bool WaitForLog(string text, TimeSpan timeout)
+    {
+        var until = DateTime.UtcNow + timeout;
+        while (DateTime.UtcNow < until && !process.HasExited)
+        {
+            if (process.Output.Contains(text, StringComparison.Ordinal))
+                return true;
+            Thread.Sleep(100);
+        }
+        return process.Output.Contains(text, StringComparison.Ordinal);
+    }
+
+    public GameResult Finish(TimeSpan timeout)
+    {
+        var finished = process.WaitForExit(timeout);
+        var logFile = Path.Combine(dataFolder, "talvora.log");
+        var log = File.Exists(logFile) ? File.ReadAllText(logFile) : "";
+        return new GameResult(finished ? process.ExitCode : -1, process.Output, log, !finished);
+    }
+
+    public void Dispose() => process.Dispose();
 }
