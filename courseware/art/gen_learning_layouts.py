@@ -1,0 +1,256 @@
+"""Layout documents of the learning screens, their templates and popups, and the navigation bar."""
+import json
+import os
+
+from svgkit import ROOT
+
+INK = "#17324F"
+WHITE = "#FFFFFF"
+
+
+def el(name, rect=None, comps=None, children=None, active=None):
+    e = {"name": name}
+    if active is not None:
+        e["active"] = active
+    if rect:
+        e["rect"] = rect
+    if comps:
+        e["components"] = comps
+    if children:
+        e["children"] = children
+    return e
+
+
+def r(pos=(0, 0), size=(100, 100), amin=None, amax=None, pivot=None):
+    d = {}
+    if amin:
+        d["anchorMin"] = list(amin)
+    if amax:
+        d["anchorMax"] = list(amax)
+    if pivot:
+        d["pivot"] = list(pivot)
+    d["anchoredPosition"] = list(pos)
+    d["sizeDelta"] = list(size)
+    return d
+
+
+STRETCH = {"anchorMin": [0, 0], "anchorMax": [1, 1], "anchoredPosition": [0, 0], "sizeDelta": [0, 0]}
+
+
+def top(pos, size, pivot=(0.5, 1)):
+    return r(pos, size, (0.5, 1), (0.5, 1), pivot)
+
+
+def bottom(pos, size, pivot=(0.5, 0)):
+    return r(pos, size, (0.5, 0), (0.5, 0), pivot)
+
+
+def comp(kind, **fields):
+    return {"type": kind, "fields": fields}
+
+
+def img(bundle, sprite, sliced=False, raycast=None, color=None, kind="Image"):
+    f = {"sprite": {"bundle": bundle, "sprite": sprite}}
+    if sliced:
+        f["type"] = "Sliced"
+    if raycast is not None:
+        f["raycastTarget"] = raycast
+    if color:
+        f["color"] = color
+    return {"type": kind, "fields": f}
+
+
+def text(value, size, color=INK, align="MiddleCenter", bold=False, kind="UIText", raycast=False, rich=None, **extra):
+    f = {"text": value, "fontSize": size, "color": color, "alignment": align, "raycastTarget": raycast}
+    if bold:
+        f["fontStyle"] = "Bold"
+    if rich is not None:
+        f["richText"] = rich
+    f.update(extra)
+    return {"type": kind, "fields": f}
+
+
+def ref(path, component=None):
+    d = {"ref": path}
+    if component:
+        d["component"] = component
+    return d
+
+
+def button(path, pressed=None, bundle="basic", transition=None):
+    f = {"targetGraphic": ref(path, "Image")}
+    if pressed:
+        f["transition"] = "SpriteSwap"
+        f["pressedSprite"] = {"bundle": bundle, "sprite": pressed}
+    elif transition:
+        f["transition"] = transition
+    return {"type": "UIButton", "fields": f}
+
+
+def icon_button(parent, name, rect, bundle, sprite, label=None, label_size=34, label_color=WHITE):
+    path = parent + "/" + name
+    children = None
+    if label:
+        children = [el("Label", r((0, -rect["sizeDelta"][1] / 2 - 24), (220, 50)),
+                       [text(label, label_size, label_color, bold=True)])]
+    return el(name, rect, [img(bundle, sprite), button(path)], children)
+
+
+def vertical(spacing, padding=None, align="UpperCenter", control_height=False, control_width=False):
+    f = {"spacing": spacing, "childAlignment": align, "childControlHeight": control_height,
+         "childControlWidth": control_width, "childForceExpandHeight": False, "childForceExpandWidth": False}
+    if padding:
+        f["padding"] = padding
+    return {"type": "VerticalLayoutGroup", "fields": f}
+
+
+def write(bundle, name, doc):
+    folder = os.path.join(ROOT, "bundles", bundle)
+    os.makedirs(folder, exist_ok=True)
+    with open(os.path.join(folder, name + ".layout.json"), "w", encoding="utf-8") as f:
+        json.dump(doc, f, ensure_ascii=False, indent=2)
+        f.write("\n")
+
+
+def template(name, root):
+    return {"kind": "template", "name": name, "root": root}
+
+
+def scene(name, canvas_components, children):
+    return {"kind": "scene", "name": name,
+            "roots": [el("Canvas", None, [comp("Canvas")] + canvas_components + [comp("KeyboardFocus")], children)]}
+
+
+def title_bar(name="TitleBar", content=""):
+    """The bar at the top of a screen, as "basic"'s title bar draws it."""
+    return el(name, {"anchorMin": [0, 1], "anchorMax": [1, 1], "pivot": [0.5, 1], "anchoredPosition": [0, 0], "sizeDelta": [0, 180]},
+              [img("basic", "title-bar", sliced=True, raycast=False),
+               comp("TitleBar", backgraund=ref("Canvas/" + name, "Image"), text=ref("Canvas/" + name + "/Text"), content=content)],
+              [el("Text", {"anchorMin": [0, 0], "anchorMax": [1, 1], "anchoredPosition": [0, 16], "sizeDelta": [-280, -40]},
+                  [text("", 56, WHITE, bold=True)])])
+
+
+def back_button():
+    return el("BackButton", {"anchorMin": [0, 1], "anchorMax": [0, 1], "pivot": [0, 1], "anchoredPosition": [24, -34], "sizeDelta": [112, 112]},
+              [img("basic", "icon-back"), comp("UIButton"), comp("BackButton", button=ref("Canvas/BackButton"))])
+
+
+def backdrop(bundle, sprite, name="BG"):
+    return el(name, STRETCH, [img(bundle, sprite, raycast=False)])
+
+
+# ---------------- nav: the bottom navigation bar ----------------
+NAV_BUTTONS = [("ProfileButton", "nav-profile", "個人"), ("GiftButton", "nav-gift", "禮物"), ("MywordsButton", "nav-mywords", "單字庫"),
+               ("SettingButton", "nav-setting", "設定"), ("RankButton", "nav-rank", "排行")]
+write("nav", "NavBottomBar", template("NavBottomBar", el(
+    "NavBottomBar", {"anchorMin": [0, 0], "anchorMax": [1, 0], "pivot": [0.5, 0], "anchoredPosition": [0, 0], "sizeDelta": [0, 230]},
+    [img("nav", "nav-bar", sliced=True),
+     comp("NavBottomBar", **{n[0].lower() + n[1:]: ref("NavBottomBar/" + n) for n, _, _ in NAV_BUTTONS})],
+    [icon_button("NavBottomBar", n, r((-432 + 216 * i, 26), (136, 136)), "nav", s, label, 32)
+     for i, (n, s, label) in enumerate(NAV_BUTTONS)])))
+
+
+# ---------------- chooseedusystem ----------------
+write("chooseedusystem", "ChooseEduSystem", scene("ChooseEduSystem", [comp("ChooseEduSystem")], [
+    backdrop("chooseedusystem_skin", "harbour-bg"),
+    title_bar(content="選擇學制"),
+    back_button(),
+    el("Prompt", top((0, -230), (900, 90)), [text("你在哪個學校學英文呢？", 50, WHITE, bold=True)]),
+    el("EduSystemListContent", r((0, -90), (900, 1060)), [vertical(48)]),
+]))
+write("chooseedusystem_skin", "EduSystemButton", template("EduSystemButton", el(
+    "EduSystemButton", r((0, 0), (900, 300)), [img("chooseedusystem_skin", "edu_J"), button("EduSystemButton")],
+    [el("Shadow", r((176, 4), (500, 160)), [text("", 96, INK, bold=True)]),
+     el("Name", r((170, 10), (500, 160)), [text("", 96, WHITE, bold=True)])])))
+
+
+# ---------------- choosevolume ----------------
+write("choosevolume", "ChooseVolume", scene("ChooseVolume", [comp(
+    "ChooseVolume", titleText=ref("Canvas/TitleBar/Text"), volumeListContent=ref("Canvas/VolumeList/Viewport/VolumeListContent"))], [
+    backdrop("chooseedusystem_skin", "harbour-bg"),
+    title_bar(),
+    back_button(),
+    el("Prompt", top((0, -230), (900, 90)), [text("選一冊課本，出發吧！", 50, WHITE, bold=True)]),
+    el("VolumeList", r((0, -120), (800, 1200)), [
+        comp("ScrollArea", content=ref("Canvas/VolumeList/Viewport/VolumeListContent"),
+             viewport=ref("Canvas/VolumeList/Viewport"), horizontal=False),
+        comp("ScrollKeys", scrollArea=ref("Canvas/VolumeList", "ScrollArea"))], [
+        el("Viewport", STRETCH, [comp("RectMask")], [
+            el("VolumeListContent", r((0, 0), (0, 1200), (0, 1), (1, 1), (0.5, 1)), [
+                vertical(36, {"left": 0, "right": 0, "top": 10, "bottom": 10}),
+                comp("ContentSizeFitter", verticalFit="PreferredSize")])])]),
+]))
+write("choosevolume_skin", "VolumeButton", template("VolumeButton", el(
+    "VolumeButton", r((0, 0), (720, 180)),
+    [img("choosevolume_skin", "btn-volume", sliced=True), button("VolumeButton", "btn-volume-pressed", "choosevolume_skin")],
+    [el("Label", r((0, 12), (600, 120)), [text("", 64, INK, bold=True)])])))
+
+
+# ---------------- chooselesson: the sea chart ----------------
+write("chooselesson", "ChooseLesson", scene("ChooseLesson", [comp("ChooseLesson", baseHeight=75)], [
+    el("Chart", STRETCH, [
+        comp("ScrollArea", content=ref("Canvas/Chart/NauticalStage"), viewport=ref("Canvas/Chart"),
+             horizontal=False, movementType="Clamped", inertia=True, scrollSensitivity=120),
+        comp("ScrollKeys", scrollArea=ref("Canvas/Chart", "ScrollArea"))], [
+        el("NauticalStage", r((0, 0), (0, 1920), (0, 1), (1, 1), (0.5, 1)), None, [
+            el("NauticalBG", r((0, 0), (0, 1920), (0, 0), (1, 0), (0.5, 0)), [comp("Image", raycastTarget=False)])])]),
+    el("TitleBar", {"anchorMin": [0, 1], "anchorMax": [1, 1], "pivot": [0.5, 1], "anchoredPosition": [0, 0], "sizeDelta": [0, 180]},
+       [img("basic", "title-bar", sliced=True, raycast=False)],
+       [el("Title", {"anchorMin": [0, 0], "anchorMax": [1, 1], "anchoredPosition": [0, 16], "sizeDelta": [-280, -40]},
+           [text("", 56, WHITE, bold=True)])]),
+    back_button(),
+    el("NavBottomBar", {"anchorMin": [0, 0], "anchorMax": [1, 0], "pivot": [0.5, 0], "anchoredPosition": [0, 0], "sizeDelta": [0, 230]},
+       [img("nav", "nav-bar", sliced=True),
+        comp("NavBottomBar", **{n[0].lower() + n[1:]: ref("Canvas/NavBottomBar/" + n) for n, _, _ in NAV_BUTTONS})],
+       [icon_button("Canvas/NavBottomBar", n, r((-432 + 216 * i, 26), (136, 136)), "nav", s, label, 32)
+        for i, (n, s, label) in enumerate(NAV_BUTTONS)]),
+]))
+
+
+def island_template(name, size, sign, stars):
+    """A lesson or boss island: picture, button, sign text and stars above the sign."""
+    w, h = size
+    sx, sy, sw, sh = sign
+    star = 84
+    gap = 8
+    total = stars * star + (stars - 1) * gap
+    star_els = []
+    for i in range(stars):
+        x = sx + sw / 2 - total / 2 + i * (star + gap)
+        star_els.append(el(f"Star_{i + 1}", r((x, -(sy - star + 6)), (star, star), (0, 1), (0, 1), (0, 1)),
+                           [img("basic", "Star_disabled", raycast=False)]))
+    return template(name, el(
+        name, r((0, 0), (w, h), (0, 0), (0, 0), (0, 0)),
+        [img("chooselesson_skin", "island_1" if name == "Island" else "boss_1"), button(name, transition="ColorTint"),
+         comp("IslandUI")],
+        [el("LessonTitle", r((sx, -sy), (sw, sh), (0, 1), (0, 1), (0, 1)),
+            [text("", 40 if name == "Island" else 38, INK, bold=True)])] + star_els))
+
+
+write("basic", "Island", island_template("Island", (360, 300), (90, 190, 180, 70), 3))
+write("basic", "Boss", island_template("Boss", (420, 360), (110, 240, 200, 76), 1))
+
+
+def option(parent, name, pos, size, sprite, label, star=False):
+    path = parent + "/" + name
+    children = [el("Label", r((0, -size[1] / 2 - 34), (size[0] + 40, 56)), [text(label, 40, INK, bold=True)])]
+    if star:
+        children.append(el("Star", r((size[0] / 2 - 28, size[1] / 2 - 28), (80, 80)), [img("basic", "Star_disabled", raycast=False)]))
+    return el(name, r(pos, size), [img("chooselesson_skin", sprite), button(path)], children)
+
+
+P_ = "LessonPopupBox"
+write("chooselesson_skin", "LessonPopupBox", template("LessonPopupBox", el(
+    P_, r((0, 0), (940, 1240)), [img("basic", "popup-box", sliced=True), comp("UIButton", transition="None")], [
+        el("Title", r((0, 520), (700, 100)), [text("", 64, INK, bold=True)]),
+        el("CloseButton", r((410, 560), (112, 112)), [img("basic", "icon-close"), button(P_ + "/CloseButton")]),
+        el("LearnHeading", r((0, 400), (760, 60)), [text("學習", 44, "#8A5426", bold=True)]),
+        option(P_, "WordsButton", (-290, 230), (256, 200), "btn-option-words", "單字表"),
+        option(P_, "Sentence1Button", (0, 230), (256, 200), "btn-option-dialog", "課文"),
+        option(P_, "Sentence2Button", (290, 230), (256, 200), "btn-option-reading", "課文"),
+        el("GameHeading", r((0, 10), (760, 60)), [text("挑戰", 44, "#8A5426", bold=True)]),
+        option(P_, "Game1Button", (-290, -160), (256, 200), "btn-game1", "翻譯", True),
+        option(P_, "Game2Button", (0, -160), (256, 200), "btn-game2", "聽力", True),
+        option(P_, "Game3Button", (290, -160), (256, 200), "btn-game3", "拼字", True),
+        el("Hint", r((0, -470), (800, 120)), [text("每個挑戰全部答對過一次，就能點亮星星！", 38, "#5E3715")]),
+    ])))

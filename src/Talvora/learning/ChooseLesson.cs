@@ -1,0 +1,325 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Microsoft.Extensions.Logging;
+using Talvora.Engine.Bundles;
+using Talvora.Engine.Diagnostics;
+using Talvora.Engine.Graphics;
+using Talvora.Engine.Layout;
+using Talvora.Engine.Routines;
+using Talvora.Engine.Scenes;
+using Talvora.Engine.Storage;
+using Talvora.Engine.UI;
+using Talvora.UI;
+
+namespace Talvora;
+
+/// <summary>
+/// The sea chart of one volume: an island per lesson with its sign and stars, the boss islands, the
+/// lesson popup with the ways into a lesson, and the opening scroll to the lesson entered last.
+/// </summary>
+public class ChooseLesson : Component
+{
+    public const string islandTemplate = "Island";
+    public const string bossTemplate = "Boss";
+    public const string lessonPopupTemplate = "LessonPopupBox";
+    public const string bossType = "BOSS";
+    public const string sentenceButtonFormat = "Sentence{0}Button";
+    public const string gameButtonFormat = "Game{0}Button";
+    public const string gameNameFormat = "level{0}";
+
+    public float baseHeight = 75;
+    public GameVolume? gameVolume;
+    public float rate = 1;
+
+    private static ILogger Log => EngineLog.For(nameof(ChooseLesson));
+
+    public static SceneInfo sceneInfo => SceneTable.ChooseLesson;
+
+    /// <summary>The chart height the last build reached (islands, base and half the bar).</summary>
+    public float chartHeight { get; private set; }
+
+    protected override void Start() => StartCoroutine(Begin());
+
+    private IEnumerator Begin()
+    {
+        yield return new WaitForEndOfFrame();
+        if (Infos.IsDevMode())
+        {
+            yield return DevPreInit();
+        }
+        else
+        {
+            Init();
+        }
+    }
+
+    public IEnumerator DevPreInit()
+    {
+        VolumeItem? sample = null;
+        yield return LearningDevelopment.Prepare(sceneInfo, () => sample = LearningDevelopment.WriteSampleVolume(), () => sample?.assetBundleDependencies ?? []);
+        Init();
+    }
+
+    public void Init()
+    {
+        AudioManager.Singleton.PlayCommonMusic();
+        rate = 0.75f;
+        SetupTitle();
+        SetupNautical();
+    }
+
+    public void SetupTitle()
+    {
+        if (GameObject.Find("Title")?.GetComponent<Text>() is { } title)
+        {
+            title.text = Preferences.GetString(Infos.PlayerPrefKey.eduSystemName) + " " + Preferences.GetString(Infos.PlayerPrefKey.volumeName);
+        }
+    }
+
+    public void SetupNautical()
+    {
+        var canvas = GameObject.Find("Canvas")?.transform ?? throw new InvalidOperationException("The chart has no Canvas.");
+        var stage = GameObject.Find("NauticalStage")?.transform ?? throw new InvalidOperationException("The chart has no NauticalStage.");
+        var background = GameObject.Find("NauticalBG")?.transform;
+        var screen = canvas.rect.size;
+        var volumeCode = Preferences.GetString(Infos.PlayerPrefKey.volumeCode);
+
+        var volume = DataProvider.FindVolumeByCode(volumeCode);
+        var nautical = DataProvider.FindNauticalByCode(volume.nautical);
+        if (background?.GetComponent<Image>() is { } sea)
+        {
+            sea.sprite = AssetBundleLoader.LoadAsset<Sprite>(nautical.assetBundle, nautical.background);
+        }
+
+        var lessons = DataProvider.LessonItems(volumeCode);
+        var islands = DataProvider.FindIslandsByCodes(lessons.Select(lesson => lesson.style).Distinct(StringComparer.Ordinal));
+        var islandAsset = AssetBundleLoader.LoadAsset<LayoutAsset>(Infos.AssetBundlesKey.basic, islandTemplate);
+        var bossAsset = AssetBundleLoader.LoadAsset<LayoutAsset>(Infos.AssetBundlesKey.basic, bossTemplate);
+        var height = baseHeight;
+        var horizontal = nautical.standardizedWidth == 0 ? 1 : screen.X / nautical.standardizedWidth;
+
+        gameVolume = DataStorage.GameVolume(volumeCode);
+        var lastGameLesson = gameVolume.lastGameLesson;
+        var count = Math.Min(lessons.Length, Math.Min(nautical.coordinates.Length, gameVolume.gameLessons.Length));
+        for (var i = 0; i < count; i++)
+        {
+            var lesson = lessons[i];
+            var coordinate = nautical.coordinates[i];
+            var progress = gameVolume.gameLessons[i];
+            if (WordCount(lesson, lessons) == 0)
+            {
+                continue;
+            }
+
+            if (!islands.TryGetValue(lesson.style, out var island))
+            {
+                Log.LogWarning("Lesson {Lesson} gets no island: its style {Style} names no island record", lesson.code, lesson.style);
+                continue;
+            }
+
+            var copy = LayoutLoader.Instantiate(IsBoss(lesson) ? bossAsset : islandAsset, stage, GameComponents.Registry);
+            if (copy.GetComponent<Image>() is { } picture)
+            {
+                picture.sprite = AssetBundleLoader.LoadAsset<Sprite>(island.assetBundle, island.background);
+            }
+
+            var rect = copy.transform;
+            rect.anchoredPosition = new Vector2(horizontal * coordinate.x, coordinate.y * rate + baseHeight);
+            rect.sizeDelta = new Vector2(island.width, island.height);
+            rect.localScale = new Vector3(rate, rate, 1);
+            rect.localZ = 0;
+            copy.GetComponent<IslandUI>()?.UpdateUI(island, lesson, progress);
+            height = Math.Max(height, baseHeight + rate * (coordinate.y + island.height));
+            if (copy.GetComponent<Button>() is { } button)
+            {
+                var islandName = island.background;
+                button.onClick.AddListener(() => OnIslandClick(lesson, progress, islandName));
+            }
+        }
+
+        if (GameObject.Find("NavBottomBar") is { } bar)
+        {
+            height += bar.transform.rect.height / 2;
+        }
+
+        chartHeight = height;
+        stage.sizeDelta = new Vector2(stage.sizeDelta.X, height);
+        if (background is not null)
+        {
+            background.sizeDelta = new Vector2(background.sizeDelta.X, height);
+        }
+
+        stage.anchoredPosition = new Vector2(0, InitialScroll(lessons, nautical, islands, lastGameLesson, height, screen.Y));
+    }
+
+    private float InitialScroll(LessonItem[] lessons, NauticalItem nautical, Dictionary<string, IslandItem> islands, string lastGameLesson, float height, float screenHeight)
+    {
+        var bottom = height - screenHeight;
+        var index = lastGameLesson.Length == 0 ? -1 : Array.FindIndex(lessons, lesson => lesson.code == lastGameLesson);
+        var scroll = bottom;
+        if (index >= 0 && index < nautical.coordinates.Length && islands.TryGetValue(lessons[index].style, out var island))
+        {
+            scroll = height - rate * nautical.coordinates[index].y - 0.5f * screenHeight - rate * island.height;
+        }
+
+        // A chart shorter than the screen, or an island near an end, must not open past the chart's ends.
+        return Math.Clamp(scroll, 0, Math.Max(bottom, 0));
+    }
+
+    public static bool IsBoss(LessonItem lesson) => lesson.type == bossType;
+
+    private static int WordCount(LessonItem lesson, LessonItem[] lessons)
+    {
+        if (!IsBoss(lesson))
+        {
+            return lesson.word.Length;
+        }
+
+        var count = 0;
+        foreach (var other in lessons)
+        {
+            if (lesson.required.Contains(other.code))
+            {
+                count += other.bossGameWord.Length;
+            }
+        }
+
+        return count;
+    }
+
+    public void UpdateGameVolume(string lastGameLesson)
+    {
+        if (gameVolume is null)
+        {
+            return;
+        }
+
+        gameVolume.lastGameLesson = lastGameLesson;
+        DataStorage.UpdateGameVolume(gameVolume, false);
+    }
+
+    public void OnIslandClick(LessonItem lessonItem, GameLesson gameLesson, string island)
+    {
+        ArgumentNullException.ThrowIfNull(lessonItem);
+        ArgumentNullException.ThrowIfNull(gameLesson);
+        if (IsBoss(lessonItem))
+        {
+            EventManager.ClosePopup();
+            var underscore = lessonItem.style.IndexOf('_', StringComparison.Ordinal);
+            var bossno = underscore < 0 ? lessonItem.style : lessonItem.style[(underscore + 1)..];
+            Preferences.SetString(Infos.PlayerPrefKey.lessonCode, lessonItem.code);
+            Preferences.SetString(Infos.PlayerPrefKey.game, "boss");
+            Preferences.SetString(Infos.PlayerPrefKey.bossno, bossno);
+            Preferences.SetString(Infos.PlayerPrefKey.island, island);
+            UpdateGameVolume(lessonItem.code);
+            EventManager.Log("choose boss:" + bossno + "-" + lessonItem.code);
+            SceneDispatcher.GoTo(SceneTable.Game());
+            return;
+        }
+
+        var popup = EventManager.ShowPopup(sceneInfo.sceneSkinKey!, lessonPopupTemplate, "Canvas", 0, 0, 0);
+        if (popup.transform.Find("Title")?.GetComponent<Text>() is { } heading)
+        {
+            heading.text = lessonItem.display;
+        }
+
+        if (PopupButton(popup, "CloseButton") is { } close)
+        {
+            ButtonEx.SetButtonAction(close, EventManager.ClosePopup);
+        }
+
+        for (var n = 1; n <= 2; n++)
+        {
+            if (PopupButton(popup, Format(sentenceButtonFormat, n)) is { } sentenceButton)
+            {
+                SetupSentenceButton(lessonItem, sentenceButton, n - 1);
+            }
+        }
+
+        if (PopupButton(popup, "WordsButton") is { } words)
+        {
+            words.onClick.AddListener(() =>
+            {
+                EventManager.ClosePopup();
+                EnterLesson(lessonItem.code, pauseMusic: true, "choose word:" + lessonItem.code, LessonWords.sceneInfo);
+            });
+        }
+
+        for (var n = 1; n <= gameLesson.gameInfos.Length; n++)
+        {
+            if (PopupButton(popup, Format(gameButtonFormat, n)) is { } gameButton)
+            {
+                SetupGameButton(lessonItem, gameButton, gameLesson.gameInfos[n - 1], Format(gameNameFormat, n), island);
+            }
+        }
+    }
+
+    public static string FindSentenceSprite(string type) => type == "D" ? "btn-option-dialog" : "btn-option-reading";
+
+    public void SetupSentenceButton(LessonItem lessonItem, UIButton sentenceButton, int index)
+    {
+        ArgumentNullException.ThrowIfNull(lessonItem);
+        ArgumentNullException.ThrowIfNull(sentenceButton);
+        if (index >= lessonItem.sentenceGroup.Length)
+        {
+            Destroy(sentenceButton.gameObject);
+            return;
+        }
+
+        var type = lessonItem.sentenceGroup[index].type;
+        if (sentenceButton.GetComponent<Image>() is { } picture)
+        {
+            picture.sprite = AssetBundleLoader.LoadAsset<Sprite>(sceneInfo.sceneSkinKey!, FindSentenceSprite(type));
+        }
+
+        if (sentenceButton.transform.Find("Label")?.GetComponent<Text>() is { } label)
+        {
+            label.text = type == "D" ? "課文會話" : "課文閱讀";
+        }
+
+        // The scene change takes the popup with it.
+        ButtonEx.SetButtonAction(sentenceButton, () =>
+        {
+            Preferences.SetString(Infos.PlayerPrefKey.sentenceType, type);
+            EnterLesson(lessonItem.code, pauseMusic: true, "choose sentence:" + lessonItem.code + "-" + type, LessonSentences.sceneInfo);
+        });
+    }
+
+    public void SetupGameButton(LessonItem lessonItem, UIButton gameButton, GameInfo gameInfo, string game, string island)
+    {
+        ArgumentNullException.ThrowIfNull(lessonItem);
+        ArgumentNullException.ThrowIfNull(gameButton);
+        ArgumentNullException.ThrowIfNull(gameInfo);
+        if (gameButton.transform.Find("Star")?.GetComponent<Image>() is { } star)
+        {
+            star.sprite = AssetBundleLoader.LoadStarSprite(gameInfo.completed);
+        }
+
+        ButtonEx.SetButtonAction(gameButton, () =>
+        {
+            EventManager.ClosePopup();
+            Preferences.SetString(Infos.PlayerPrefKey.game, game);
+            Preferences.SetString(Infos.PlayerPrefKey.island, island);
+            EnterLesson(lessonItem.code, pauseMusic: false, "choose game:" + game + "-" + lessonItem.code, SceneTable.Game());
+        });
+    }
+
+    /// <summary>The common tail of every way into a lesson: its code, the chart's memory of it, music, analytics, the move.</summary>
+    private void EnterLesson(string lessonCode, bool pauseMusic, string analytics, SceneInfo target)
+    {
+        Preferences.SetString(Infos.PlayerPrefKey.lessonCode, lessonCode);
+        UpdateGameVolume(lessonCode);
+        if (pauseMusic)
+        {
+            AudioManager.Singleton.PauseMusic();
+        }
+
+        EventManager.Log(analytics);
+        SceneDispatcher.GoTo(target);
+    }
+
+    private static UIButton? PopupButton(GameObject popup, string name) => popup.transform.Find(name)?.GetComponent<UIButton>();
+
+    private static string Format(string format, int n) => string.Format(CultureInfo.InvariantCulture, format, n);
+}

@@ -1,0 +1,8 @@
+using Talvora.Engine.Scenes;
+
+namespace Talvora;
+
+public class LessonSentenceDetail : Component
+{
+    public static SceneInfo sceneInfo => SceneTable.LessonSentenceDetail;
+}

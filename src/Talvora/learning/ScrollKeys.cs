@@ -1,0 +1,68 @@
+using System.Numerics;
+using Talvora.Engine.Hosting;
+using Talvora.Engine.Scenes;
+using Talvora.Engine.UI;
+
+namespace Talvora;
+
+/// <summary>PageUp and PageDown scroll a scroll area by most of its window; the wheel and drag are the area's own.</summary>
+public class ScrollKeys : Component
+{
+    public const string pageUpKey = "PageUp";
+    public const string pageDownKey = "PageDown";
+
+    /// <summary>Share of the window one key press scrolls, so a line of the old page stays in view.</summary>
+    public const float pageShare = 0.85f;
+
+    public ScrollArea? scrollArea;
+
+    protected override void Update()
+    {
+        if (scrollArea is null || !scrollArea.isActiveAndEnabled || EventManager.shownPopups.Count > 0)
+        {
+            return;
+        }
+
+        var input = EngineLoop.Current.Input;
+        var direction = input.GetKeyDown(pageDownKey) ? 1 : input.GetKeyDown(pageUpKey) ? -1 : 0;
+        if (direction != 0)
+        {
+            ScrollBy(scrollArea, direction * pageShare * scrollArea.viewRect.rect.height);
+        }
+    }
+
+    /// <summary>Moves the content by <paramref name="dy"/> (positive shows what is further down), within its ends.</summary>
+    public static void ScrollBy(ScrollArea area, float dy)
+    {
+        ArgumentNullException.ThrowIfNull(area);
+        if (area.content is not { } content)
+        {
+            return;
+        }
+
+        area.StopMovement();
+        var limit = Math.Max(0, content.rect.height - area.viewRect.rect.height);
+        var y = Math.Clamp(content.anchoredPosition.Y + dy, 0, limit);
+        content.anchoredPosition = new Vector2(content.anchoredPosition.X, y);
+    }
+
+    /// <summary>Scrolls the area that holds <paramref name="element"/> just enough to show it whole.</summary>
+    public static void BringIntoView(RectTransform element)
+    {
+        ArgumentNullException.ThrowIfNull(element);
+        var area = element.GetComponentInParent<ScrollArea>();
+        if (area is null || area.content is null || !element.IsChildOf(area.content))
+        {
+            return;
+        }
+
+        var view = area.viewRect.GetCanvasRect();
+        var target = element.GetCanvasRect();
+        var dy = target.yMin < view.yMin ? view.yMin - target.yMin : target.yMax > view.yMax ? view.yMax - target.yMax : 0;
+        if (dy != 0)
+        {
+            // Content moved up (a larger anchored y) brings lower elements into view.
+            ScrollBy(area, dy);
+        }
+    }
+}
