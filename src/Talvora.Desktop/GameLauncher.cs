@@ -135,7 +135,7 @@ public static class GameLauncher
         });
         Reachability.Override = options.Offline ? NetworkReachability.NotReachable : null;
 
-        using var host = new DesktopHost(new DesktopHostOptions { Headless = options.Headless, Title = "Talvora" });
+        using var host = new DesktopHost(new DesktopHostOptions { Headless = options.Headless, Title = "Talvora", Fps = options.Fps });
         host.Loop.MakeCurrent();
         var scenes = host.Loop.Scenes;
         PreloaderScene.Register(scenes);

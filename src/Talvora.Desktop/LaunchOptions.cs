@@ -18,6 +18,7 @@ public sealed class LaunchOptions
           --scene NAME         development host: open one scene (such as "title") directly
           --script FILE        run an automation script (wait-scene, click, key, screenshot, ...)
           --headless           no window; draws off screen (for scripts and CI)
+          --fps N              at most N frames a second (default 60; 0 for no cap, in benchmarks)
           --help               this text
         """;
 
@@ -28,6 +29,7 @@ public sealed class LaunchOptions
     public string? Scene { get; private init; }
     public string? Script { get; private init; }
     public bool Headless { get; private init; }
+    public int Fps { get; private init; } = Engine.Desktop.Hosting.FramePacer.DefaultFps;
     public bool Help { get; private init; }
 
     /// <summary>Reads the arguments; an unknown option or a missing value is an <see cref="ArgumentException"/> with the reason.</summary>
@@ -35,6 +37,7 @@ public sealed class LaunchOptions
     {
         string? contentUrl = null, userInfoUrl = null, dataDir = null, scene = null, script = null;
         bool offline = false, headless = false, help = false;
+        var fps = Engine.Desktop.Hosting.FramePacer.DefaultFps;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -57,6 +60,7 @@ public sealed class LaunchOptions
                 case "--scene": scene = Value(); break;
                 case "--script": script = Value(); break;
                 case "--headless": headless = true; break;
+                case "--fps": fps = FrameCap(Value(), arg); break;
                 case "--help" or "-h": help = true; break;
                 default: throw new ArgumentException($"unknown argument \"{arg}\"");
             }
@@ -71,9 +75,15 @@ public sealed class LaunchOptions
             Scene = scene,
             Script = script,
             Headless = headless,
+            Fps = fps,
             Help = help,
         };
     }
+
+    private static int FrameCap(string value, string option) =>
+        int.TryParse(value, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var fps) && fps <= 1000
+            ? fps
+            : throw new ArgumentException($"{option} needs a whole number of frames a second from 0 (no cap) to 1000, not \"{value}\"");
 
     private static string HttpUrl(string value, string option)
     {

@@ -14,6 +14,8 @@ public sealed class LauncherTests
         Assert.Equal(("http://127.0.0.1:5080/", "https://example.org/x/", "/tmp/d"), (options.ContentUrl, options.UserInfoUrl, options.DataDir));
         Assert.Equal(("title", "run.script"), (options.Scene, options.Script));
         Assert.True(options.Offline && options.Headless && !options.Help);
+        Assert.Equal(60, options.Fps);
+        Assert.Equal(0, LaunchOptions.Parse(["--fps", "0"]).Fps);
     }
 
     [Theory]
@@ -23,6 +25,8 @@ public sealed class LauncherTests
     [InlineData("option --data-dir needs a value", "--data-dir", "")]
     [InlineData("--content-url needs an http or https address, not \"file:///etc/passwd\"", "--content-url", "file:///etc/passwd")]
     [InlineData("--userinfo-url needs an http or https address, not \"localhost\"", "--userinfo-url", "localhost")]
+    [InlineData("--fps needs a whole number of frames a second from 0 (no cap) to 1000, not \"-5\"", "--fps", "-5")]
+    [InlineData("--fps needs a whole number of frames a second from 0 (no cap) to 1000, not \"29.97\"", "--fps", "29.97")]
     public void BadCommandLineIsRefusedWithTheReason(string reason, params string[] args)
     {
         var error = Assert.Throws<ArgumentException>(() => LaunchOptions.Parse(args));

@@ -92,6 +92,7 @@ public sealed class ScriptTests : IDisposable
             ("expect-pref missingKey 1", "'missingKey' is not set"),
             ("wait-until //Nowhere 0.2", "not within 0.2 s: no element at '//Nowhere'"),
             ("screenshot shot.png", "screenshots need a graphics device"),
+            ("fps fast", "FPS must be a whole number from 0 (as fast as possible) to 1000, not 'fast'"),
         ];
         foreach (var (line, found) in cases)
         {

@@ -38,6 +38,17 @@ internal sealed class DesktopGame : Game
     /// <summary>Whether the loop pumps window events (Run); single frames for tests do not.</summary>
     public bool PollInput { get; set; }
 
+    /// <summary>
+    /// Whether frames are held to the host's pacer and unchanged frames are neither drawn nor
+    /// presented (Run); single frames for tests and benchmarks run at once and always draw.
+    /// </summary>
+    public bool Paced { get; set; }
+
+    // In a window a still picture is presented again now and then, in case the window was uncovered.
+    private const double RefreshSeconds = 1;
+    private bool _prepared;
+    private long _lastPresent;
+
     public int BackBufferWidth => GraphicsDevice.PresentationParameters.BackBufferWidth;
 
     public int BackBufferHeight => GraphicsDevice.PresentationParameters.BackBufferHeight;
@@ -61,12 +72,42 @@ internal sealed class DesktopGame : Game
         _host.BeforeFrame();
         _host.Loop.RunFrame();
         base.Update(gameTime);
+        if (!Paced)
+            return;
+        var changed = Renderer!.Prepare(_host.Loop, BackBufferWidth, BackBufferHeight);
+        _prepared = true;
+        var refresh = PollInput && System.Diagnostics.Stopwatch.GetElapsedTime(_lastPresent).TotalSeconds >= RefreshSeconds;
+        if (!changed && !refresh)
+        {
+            Renderer.SkipPrepared();
+            _prepared = false;
+            SuppressDraw();
+            _host.Pacer.AfterFrame(changed: false, _host.Loop.SecondsUntilTimedWork());
+        }
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        Renderer!.Draw(_host.Loop, BackBufferWidth, BackBufferHeight);
+        if (_prepared)
+        {
+            _prepared = false;
+            Renderer!.DrawPrepared();
+        }
+        else
+        {
+            Renderer!.Draw(_host.Loop, BackBufferWidth, BackBufferHeight);
+        }
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        _lastPresent = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (_host.Options.Headless)
+            SdlVideo.FinishGl();
+        if (Paced)
+            _host.Pacer.AfterFrame(changed: true, _host.Loop.SecondsUntilTimedWork());
     }
 
     private void OnClientSizeChanged(object? sender, EventArgs e)

@@ -39,6 +39,13 @@ public sealed class DesktopHost : IScriptHost, IDisposable
         Audio = new MonoGameAudioBackend();
         Loop.Audio.backend = Audio;
 
+        Pacer = new FramePacer(Options.Fps, static () => System.Diagnostics.Stopwatch.GetTimestamp() / (double)System.Diagnostics.Stopwatch.Frequency,
+            new SdlFrameWaiter(window: !Options.Headless));
+        // Software GL starts a raster thread per core; for a 2D game of this size two keep up, and the
+        // rest only spin. Read when GL starts, so it is set before the device is made.
+        if (SdlVideo.GetNativeEnvironment("LP_NUM_THREADS") is null)
+            SdlVideo.SetNativeEnvironment("LP_NUM_THREADS", Options.SoftwareGlThreads.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
         var previousDriver = SdlVideo.GetNativeEnvironment("SDL_VIDEODRIVER");
         if (Options.Headless)
             SdlVideo.SetNativeEnvironment("SDL_VIDEODRIVER", SdlVideo.OffscreenDriver);
@@ -56,6 +63,16 @@ public sealed class DesktopHost : IScriptHost, IDisposable
     }
 
     public DesktopHostOptions Options { get; }
+
+    /// <summary>Holds <see cref="Run"/> to the frame cap and lets a still screen sleep.</summary>
+    public FramePacer Pacer { get; }
+
+    /// <summary>The frame cap of <see cref="Run"/> (frames a second, 0 uncapped); scripts may change it.</summary>
+    public int Fps
+    {
+        get => Pacer.Fps;
+        set => Pacer.Fps = value;
+    }
 
     public EngineLoop Loop { get; }
 
@@ -101,6 +118,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
             return ExitCode = 2;
         }
         _game.PollInput = !Options.Headless;
+        _game.Paced = true;
         _game.Run();
         return ExitCode;
     }
@@ -110,6 +128,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         _game.PollInput = false;
+        _game.Paced = false;
         _game.RunOneFrame();
     }
 
@@ -154,7 +173,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
             _console.WriteLine(result.Message);
             if (!result.Succeeded)
                 Log.LogError("Script failed: {Message}", result.Message);
-            if (_game.PollInput)
+            if (_game.Paced)
                 Quit(result.ExitCode);
             else
                 ExitCode = result.ExitCode;

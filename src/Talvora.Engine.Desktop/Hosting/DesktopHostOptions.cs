@@ -18,6 +18,12 @@ public sealed class DesktopHostOptions
     /// <summary>Wait for the display's refresh between frames (off for benchmarks).</summary>
     public bool VerticalSync { get; init; } = true;
 
+    /// <summary>Frames a second at most while the host runs (in a window and headless); 0 for no cap.</summary>
+    public int Fps { get; init; } = FramePacer.DefaultFps;
+
+    /// <summary>Raster threads of software GL (Mesa's LP_NUM_THREADS) when the environment does not set them.</summary>
+    public int SoftwareGlThreads { get; init; } = 2;
+
     /// <summary>The loop's clock; the machine's by default.</summary>
     public IClock? Clock { get; init; }
 

@@ -42,8 +42,31 @@ internal static partial class SdlVideo
     public static string? GetNativeEnvironment(string name) =>
         OperatingSystem.IsLinux() || OperatingSystem.IsMacOS() ? Marshal.PtrToStringUTF8(getenv(name)) : Environment.GetEnvironmentVariable(name);
 
+    /// <summary>Blocks until a window event is queued (left in the queue) or the time is up; true for an event.</summary>
+    public static bool WaitForEvent(int milliseconds) => SDL_WaitEventTimeout(IntPtr.Zero, Math.Max(1, milliseconds)) == 1;
+
+    /// <summary>
+    /// Waits until the GL device has carried out every command sent. Off screen nothing else waits
+    /// for it, and software GL keeps queueing frames (memory grows by hundreds of megabytes a second).
+    /// </summary>
+    public static unsafe void FinishGl()
+    {
+        if (s_glFinish == IntPtr.Zero)
+            s_glFinish = SDL_GL_GetProcAddress("glFinish");
+        if (s_glFinish != IntPtr.Zero)
+            ((delegate* unmanaged<void>)s_glFinish)();
+    }
+
+    private static IntPtr s_glFinish;
+
     [LibraryImport(Sdl)]
     private static partial IntPtr SDL_GetCurrentVideoDriver();
+
+    [LibraryImport(Sdl)]
+    private static partial int SDL_WaitEventTimeout(IntPtr sdlEvent, int timeout);
+
+    [LibraryImport(Sdl, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr SDL_GL_GetProcAddress(string name);
 
     [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int setenv(string name, string value, int overwrite);

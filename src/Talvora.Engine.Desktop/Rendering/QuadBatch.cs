@@ -30,6 +30,7 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     private bool _lastValid;
     private RenderTarget2D? _image;
     private bool _imageValid;
+    private bool _closedSame;
     private int _commandVertexStart;
     private int _commandIndexStart;
     private Texture2D? _texture;
@@ -259,16 +260,30 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     /// </summary>
     public void End(long contentVersion, bool reuse = true)
     {
+        Close(contentVersion);
+        Render(reuse);
+    }
+
+    /// <summary>Ends the collection of the frame; true when it equals the last frame rendered.</summary>
+    public bool Close(long contentVersion)
+    {
         Flush();
         _texture = null;
         _begun = false;
         _frame.ContentVersion = contentVersion;
+        _closedSame = _lastValid && _frame.SameAs(_last);
+        return _closedSame;
+    }
+
+    /// <summary>Renders the closed frame (see <see cref="End"/>).</summary>
+    public void Render(bool reuse = true)
+    {
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
         if (!reuse)
         {
             Submit();
         }
-        else if (_lastValid && _frame.SameAs(_last))
+        else if (_closedSame)
         {
             if (!_imageValid)
                 DrawImage();
@@ -282,10 +297,25 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         }
         SubmitTicks = System.Diagnostics.Stopwatch.GetTimestamp() - start;
         if (reuse)
-        {
-            (_frame, _last) = (_last, _frame);
-            _lastValid = true;
-        }
+            KeepClosed();
+    }
+
+    /// <summary>Renders nothing for a closed frame equal to the last one: what is on screen already shows it.</summary>
+    public void Skip()
+    {
+        if (!_closedSame)
+            throw new InvalidOperationException("Only a frame equal to the last one can be skipped.");
+        DrawCalls = 0;
+        Vertices = 0;
+        SubmitTicks = 0;
+        Reused = true;
+        KeepClosed();
+    }
+
+    private void KeepClosed()
+    {
+        (_frame, _last) = (_last, _frame);
+        _lastValid = true;
     }
 
     private void Submit()

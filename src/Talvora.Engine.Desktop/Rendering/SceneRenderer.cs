@@ -74,7 +74,34 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draws every open scene into a target of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
     public void Draw(EngineLoop loop, int width, int height) => Draw(loop, width, height, ReuseUnchangedFrames);
 
+    /// <summary>
+    /// Builds the next frame of every open scene without drawing it; true when it differs from the
+    /// frame drawn last. Follow with <see cref="DrawPrepared"/> or, for an unchanged frame, <see cref="SkipPrepared"/>.
+    /// </summary>
+    public bool Prepare(EngineLoop loop, int width, int height) => !Build(loop, width, height);
+
+    /// <summary>Draws the frame built by <see cref="Prepare"/>.</summary>
+    public void DrawPrepared()
+    {
+        _batch.Render(ReuseUnchangedFrames);
+        FramesDrawn++;
+    }
+
+    /// <summary>Frames drawn or copied into the target so far (frames skipped as unchanged are not).</summary>
+    public long FramesDrawn { get; private set; }
+
+    /// <summary>Draws nothing for the unchanged frame built by <see cref="Prepare"/>: the last picture stays.</summary>
+    public void SkipPrepared() => _batch.Skip();
+
     private void Draw(EngineLoop loop, int width, int height, bool reuse)
+    {
+        Build(loop, width, height);
+        _batch.Render(reuse);
+        FramesDrawn++;
+    }
+
+    /// <summary>Collects the frame's triangles; true when they equal the last frame's.</summary>
+    private bool Build(EngineLoop loop, int width, int height)
     {
         _textures.ReleasePending();
         var viewport = CanvasViewport.For(width, height);
@@ -84,7 +111,7 @@ public sealed class SceneRenderer : IDisposable
         _clips[0] = new Rectangle(0, 0, width, height);
         var visitor = new Visitor(this);
         loop.VisitDrawOrder(ref visitor);
-        _batch.End(_textures.Version + _glyphBuilds, reuse);
+        return _batch.Close(_textures.Version + _glyphBuilds);
     }
 
     /// <summary>Renders one frame off screen and writes it as a PNG.</summary>

@@ -9,4 +9,11 @@ public interface IScriptHost
 
     /// <summary>Renders the open scenes into a PNG file; throws <see cref="InvalidOperationException"/> when this host cannot draw.</summary>
     void SaveScreenshot(string path);
+
+    /// <summary>The frame cap while the host runs on its own (frames a second, 0 as fast as it can); a host that steps frames itself keeps no cap.</summary>
+    int Fps
+    {
+        get => 0;
+        set { }
+    }
 }

@@ -31,6 +31,7 @@ public static class ScriptParser
         ["dump"] = (1, 1),
         ["screenshot"] = (1, 1),
         ["quit"] = (0, 0),
+        ["fps"] = (1, 1),
     };
 
     public static IReadOnlyList<ScriptLine> Parse(string text)

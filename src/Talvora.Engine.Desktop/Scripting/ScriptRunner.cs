@@ -133,9 +133,15 @@ public sealed class ScriptRunner
             "dump" => Check(() => WriteFile(a[0], path => File.WriteAllText(path, ElementDump.Write(Loop)))),
             "screenshot" => Screenshot(a[0]),
             "quit" => [],
+            "fps" => Check(() => _host.Fps = FrameCap(a[0])),
             _ => throw new ScriptException($"unknown command '{line.Command}'"),
         };
     }
+
+    private static int FrameCap(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var fps) && fps <= 1000
+            ? fps
+            : throw new ScriptException($"FPS must be a whole number from 0 (as fast as possible) to 1000, not '{text}'");
 
     private static IEnumerable<bool> Check(Action check)
     {

@@ -101,6 +101,28 @@ public sealed class Animator : Component
 
     public bool IsInTransition(int layer) => Layer(layer).Next is not null;
 
+    /// <summary>Whether a frame may change what it shows: a blend under way, or a state whose clip loops or has not reached its end.</summary>
+    internal bool IsMoving
+    {
+        get
+        {
+            if (speed == 0)
+                return false;
+            foreach (var runtime in EnsureBuilt())
+            {
+                if (runtime.Next is not null)
+                    return true;
+                if (runtime.Current is { } state && state.speed != 0)
+                {
+                    var length = LengthOf(state);
+                    if ((state.clip?.loop ?? false) ? length > 0 : runtime.CurrentTime < length)
+                        return true;
+                }
+            }
+            return false;
+        }
+    }
+
     /// <summary>Moves the animator on by <paramref name="deltaTime"/> seconds now (the loop does this every frame).</summary>
     public void Advance(float deltaTime)
     {

@@ -34,6 +34,18 @@ public sealed class AudioSystem
             _playing.Add(source);
     }
 
+    /// <summary>Real seconds until the first playing channel that does not loop comes to its end; infinity when none.</summary>
+    public double SecondsUntilChannelEnds()
+    {
+        var soonest = double.PositiveInfinity;
+        foreach (var source in _playing)
+        {
+            if (source.isPlaying && !source.loop && source.clip is { } clip)
+                soonest = Math.Min(soonest, clip.Length - source.time);
+        }
+        return soonest;
+    }
+
     /// <summary>Moves playing channels on by real seconds; time scale does not touch sound.</summary>
     internal void Advance(double realSeconds)
     {

@@ -77,6 +77,28 @@ public sealed class EngineLoop
 
     public void MakeCurrent() => s_current.Value = this;
 
+    /// <summary>
+    /// Seconds until the engine next has work that time alone brings: 0 while something must run
+    /// every frame (pending loads, starts or input, routines polling a condition or waiting a frame,
+    /// a playing animator), the soonest timed wait or sound end otherwise, infinity when nothing is
+    /// due. A host may sleep that long when the screen does not change.
+    /// </summary>
+    public double SecondsUntilTimedWork()
+    {
+        if (_pendingStart.Count > 0 || _destroyQueue.Count > 0 || Scenes.HasPending || Input.HasQueued)
+            return 0;
+        var soonest = Routines.SecondsUntilDue();
+        if (soonest <= 0)
+            return 0;
+        soonest = Math.Min(soonest, Audio.SecondsUntilChannelEnds());
+        for (var i = 0; i < _updates.Count && soonest > 0; i++)
+        {
+            if (_updates[i] is Animation.Animator { EnabledState: true } animator && animator.IsMoving)
+                soonest = 0;
+        }
+        return Math.Max(0, soonest);
+    }
+
     public void RunFrame()
     {
         if (InFrame)

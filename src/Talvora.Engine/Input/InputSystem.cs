@@ -89,6 +89,9 @@ public sealed class InputSystem
         return null;
     }
 
+    /// <summary>Input waits for the next frame.</summary>
+    internal bool HasQueued => _queue.Count > 0;
+
     internal void BeginFrame()
     {
         _downThisFrame.Clear();

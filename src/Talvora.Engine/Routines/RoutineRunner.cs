@@ -97,6 +97,32 @@ internal sealed class RoutineRunner
         }
     }
 
+    /// <summary>Seconds until a routine is due: 0 for one that checks every frame, infinity when none waits.</summary>
+    public double SecondsUntilDue()
+    {
+        var timing = _loop.Timing;
+        var soonest = double.PositiveInfinity;
+        foreach (var routine in _routines)
+        {
+            if (routine.isDone)
+                continue;
+            switch (routine.Kind)
+            {
+                case Routine.WaitKind.ScaledSeconds:
+                    // Scaled time stands still at a time scale of 0: nothing comes from that wait.
+                    if (timing.TimeScale > 0)
+                        soonest = Math.Min(soonest, (routine.WaitTarget - timing.Time) / timing.TimeScale);
+                    break;
+                case Routine.WaitKind.RealSeconds:
+                    soonest = Math.Min(soonest, routine.WaitTarget - timing.UnscaledTime);
+                    break;
+                default:
+                    return 0;
+            }
+        }
+        return soonest;
+    }
+
     public void Compact()
     {
         if (!_dirty)

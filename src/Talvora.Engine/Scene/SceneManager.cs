@@ -128,6 +128,9 @@ public sealed class SceneManager
     }
 
     /// <summary>Carries out queued operations in order; one held at activation holds those behind it.</summary>
+    /// <summary>Loads or unloads wait for the next frame.</summary>
+    internal bool HasPending => _pending.Count > 0;
+
     internal void ProcessPending()
     {
         while (_pending.Count > 0)
