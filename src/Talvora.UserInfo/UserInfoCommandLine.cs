@@ -11,11 +11,13 @@ public static class UserInfoCommandLine
     private const string Usage = """
         usage: talvora-userinfo [--urls URL[;URL...]] [--store sqlite:PATH | --store "postgres:CONNECTION STRING"]
                                 [--data-dir DIR] [--cert FILE [--cert-key FILE]] [--rate-limit PER_SECOND] [--rate-burst N]
+                                [--device-rate-limit PER_SECOND] [--device-rate-burst N]
           --urls        addresses to listen on (default http://127.0.0.1:5180)
           --store       storage (default sqlite:DATA-DIR/userinfo.db)
           --cert        certificate for https:// addresses (.pfx, or PEM with --cert-key);
                         a .pfx password is read from TALVORA_USERINFO_CERT_PASSWORD
-          --rate-limit  requests per second per client address, 0 for none (default 50)
+          --rate-limit  requests per second per client address, 0 for no limit at all (default 2000)
+          --device-rate-limit  requests per second per device, 0 for none (default 5, burst 30)
         """;
 
     public static async Task<int> RunAsync(string[] args)
@@ -75,6 +77,12 @@ public static class UserInfoCommandLine
                     break;
                 case "--rate-burst":
                     options.RateLimitBurst = Number(name, Value());
+                    break;
+                case "--device-rate-limit":
+                    options.DeviceRateLimitPerSecond = Number(name, Value());
+                    break;
+                case "--device-rate-burst":
+                    options.DeviceRateLimitBurst = Number(name, Value());
                     break;
                 default:
                     throw new ArgumentException($"unknown option {name}");

@@ -23,11 +23,20 @@ public sealed class UserInfoOptions
     /// <summary>The password of the certificate file; never written to the log.</summary>
     public string? CertificatePassword { get; set; }
 
-    /// <summary>Sustained requests per second per client address; 0 turns the limit off.</summary>
-    public int RateLimitPerSecond { get; set; } = 50;
+    /// <summary>
+    /// Sustained requests per second per client address, a coarse limit that a school of 2,000 pupils
+    /// behind one address never meets; 0 turns every limit off.
+    /// </summary>
+    public int RateLimitPerSecond { get; set; } = 2000;
 
     /// <summary>Requests a client address may send at once before the sustained rate applies.</summary>
-    public int RateLimitBurst { get; set; } = 200;
+    public int RateLimitBurst { get; set; } = 4000;
+
+    /// <summary>Sustained requests per second per device (the game names its device in a header); 0 for no device limit.</summary>
+    public int DeviceRateLimitPerSecond { get; set; } = 5;
+
+    /// <summary>Requests one device may send at once before its sustained rate applies.</summary>
+    public int DeviceRateLimitBurst { get; set; } = 30;
 
     /// <summary>Largest request body accepted; larger ones are answered 413.</summary>
     public int MaxBodyBytes { get; set; } = 1024 * 1024;

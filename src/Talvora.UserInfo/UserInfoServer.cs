@@ -83,29 +83,74 @@ public static class UserInfoServer
         return new UserInfoHost(app, addresses);
     }
 
+    /// <summary>The request header in which the game names its device; the limit is kept per device.</summary>
+    public const string DeviceHeader = "X-Talvora-Device";
+
+    /// <summary>
+    /// Each device gets its own bucket, so the pupils of one school behind one address never crowd each
+    /// other out; the address keeps a coarse bucket of its own, which requests naming no device share.
+    /// </summary>
     private static void ConfigureRateLimit(Microsoft.AspNetCore.RateLimiting.RateLimiterOptions limiter, UserInfoOptions options)
     {
         limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
-        limiter.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(context =>
-            RateLimitPartition.GetTokenBucketLimiter(
-                context.Connection.RemoteIpAddress?.ToString() ?? "unknown",
-                _ => new TokenBucketRateLimiterOptions
-                {
-                    TokenLimit = Math.Max(options.RateLimitBurst, options.RateLimitPerSecond),
-                    TokensPerPeriod = options.RateLimitPerSecond,
-                    ReplenishmentPeriod = TimeSpan.FromSeconds(1),
-                    QueueLimit = 0,
-                    AutoReplenishment = true,
-                }));
+        var byDevice = PartitionedRateLimiter.Create<HttpContext, string>(context =>
+        {
+            var device = context.Request.Headers[DeviceHeader].ToString();
+            if (options.DeviceRateLimitPerSecond <= 0 || device.Length == 0)
+                return RateLimitPartition.GetNoLimiter("");
+            // A device id longer than any the game makes is cut: it only names a bucket.
+            return Bucket(device.Length > 128 ? device[..128] : device, options.DeviceRateLimitPerSecond, options.DeviceRateLimitBurst);
+        });
+        var byAddress = PartitionedRateLimiter.Create<HttpContext, string>(context =>
+            Bucket(context.Connection.RemoteIpAddress?.ToString() ?? "unknown", options.RateLimitPerSecond, options.RateLimitBurst));
+        limiter.GlobalLimiter = PartitionedRateLimiter.CreateChained(byDevice, byAddress);
+
+        var refusals = new RefusalLog();
         limiter.OnRejected = (rejected, cancellationToken) =>
         {
             var context = rejected.HttpContext;
-            context.RequestServices.GetRequiredService<ILoggerFactory>().CreateLogger(typeof(UserInfoServer))
-                .LogWarning("Request {RequestId} {Method} {Path} refused with 429: rate limit of {Rate}/s per client address",
-                    context.TraceIdentifier, context.Request.Method, context.Request.Path, options.RateLimitPerSecond);
+            var wait = rejected.Lease.TryGetMetadata(MetadataName.RetryAfter, out var retryAfter) ? retryAfter : TimeSpan.FromSeconds(1);
+            context.Response.Headers.RetryAfter = Math.Max(1, (int)Math.Ceiling(wait.TotalSeconds)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            // One line per ten seconds at most: a client hammering the service must not fill the disk with its refusals.
+            if (refusals.ShouldLog(out var since))
+            {
+                context.RequestServices.GetRequiredService<ILoggerFactory>().CreateLogger(typeof(UserInfoServer))
+                    .LogWarning("Request {RequestId} {Method} {Path} refused with 429: rate limit of {DeviceRate}/s per device, {Rate}/s per address ({Since} more refused since the last line)",
+                        context.TraceIdentifier, context.Request.Method, context.Request.Path, options.DeviceRateLimitPerSecond, options.RateLimitPerSecond, since);
+            }
             context.Response.ContentType = "text/plain; charset=utf-8";
-            return new ValueTask(context.Response.WriteAsync("too many requests from this address", cancellationToken));
+            return new ValueTask(context.Response.WriteAsync("too many requests; try again after Retry-After", cancellationToken));
         };
+    }
+
+    private static RateLimitPartition<string> Bucket(string key, int perSecond, int burst) =>
+        RateLimitPartition.GetTokenBucketLimiter(key, _ => new TokenBucketRateLimiterOptions
+        {
+            TokenLimit = Math.Max(burst, perSecond),
+            TokensPerPeriod = perSecond,
+            ReplenishmentPeriod = TimeSpan.FromSeconds(1),
+            QueueLimit = 0,
+            AutoReplenishment = true,
+        });
+
+    private sealed class RefusalLog
+    {
+        private long _lastTicks = long.MinValue / 2;
+        private long _unlogged;
+
+        public bool ShouldLog(out long since)
+        {
+            var now = Environment.TickCount64;
+            var last = Interlocked.Read(ref _lastTicks);
+            if (now - last < 10_000 || Interlocked.CompareExchange(ref _lastTicks, now, last) != last)
+            {
+                Interlocked.Increment(ref _unlogged);
+                since = 0;
+                return false;
+            }
+            since = Interlocked.Exchange(ref _unlogged, 0);
+            return true;
+        }
     }
 
     private static X509Certificate2? LoadCertificate(UserInfoOptions options)

@@ -150,7 +150,7 @@ public sealed class DataStorageTests : IAsyncLifetime
     }
 
     [Fact]
-    public void SavingAWordAgainMovesItToTheEndAndEachChangeIsUploaded()
+    public void SavingAWordAgainMovesItToTheEndAndTheNewestStateIsUploadedLast()
     {
         _ = _world.Manager;
         DataStorage.AddFavoriteWord(Volume, "W1");
@@ -167,8 +167,11 @@ public sealed class DataStorageTests : IAsyncLifetime
         Assert.Equal(["W1"], DataStorage.GameVolume(Volume).favorites);
         Assert.Equal(1, Preferences.GetInt("FavoritesWorsCount"));
 
-        _world.PumpUntilUploadsEnded(6);
-        Assert.Equal(5, _world.RequestsTo("update-game-volume").Count);
+        // One upload of a volume is on its way at a time; changes made meanwhile go as one, the newest.
+        _world.Pump(() => _world.RequestsTo("update-game-volume") is { Count: > 0 } sent
+            && sent[^1].Body.Contains("\"favorites\":[\"W1\"]", StringComparison.Ordinal)
+            && _world.Log.Messages(nameof(UserManager)).Count(message => message == "done") == 1 + sent.Count);
+        Assert.InRange(_world.RequestsTo("update-game-volume").Count, 2, 5);
         Assert.Contains("set add FavoritesWorsCount:3", _world.Log.Messages("DataStorage"));
         Assert.Contains("set remove FavoritesWorsCount:1", _world.Log.Messages("DataStorage"));
     }

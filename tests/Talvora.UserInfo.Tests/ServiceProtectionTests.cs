@@ -49,6 +49,41 @@ public sealed class ServiceProtectionTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task ThreeHundredDevicesBehindOneAddressAreServedWhileOneDeviceIsLimitedWithRetryAfter()
+    {
+        // The limits as shipped: a school's pupils share one address, each device has its own bucket.
+        var service = await StartAsync(options =>
+        {
+            var defaults = new UserInfoOptions();
+            (options.RateLimitPerSecond, options.RateLimitBurst) = (defaults.RateLimitPerSecond, defaults.RateLimitBurst);
+            (options.DeviceRateLimitPerSecond, options.DeviceRateLimitBurst) = (defaults.DeviceRateLimitPerSecond, defaults.DeviceRateLimitBurst);
+        });
+        async Task<HttpResponseMessage> UploadAsync(string device, int stars)
+        {
+            var request = new HttpRequestMessage(HttpMethod.Put, "update-game-volume")
+            {
+                Content = TestService.JsonBody(TestService.ToJson(new UpdateGameVolumeRequest { uid = device, gameVolume = Progress.WithStars("V1", stars) })),
+            };
+            request.Headers.Add("X-Talvora-Device", device);
+            return await service.Client.SendAsync(request);
+        }
+
+        var school = await Task.WhenAll(Enumerable.Range(0, 300).Select(i => UploadAsync($"pupil-{i:D3}", 1 + i % 3)));
+        Assert.Equal(300, school.Count(response => response.StatusCode == HttpStatusCode.OK));
+
+        var oneDevice = await Task.WhenAll(Enumerable.Range(0, 300).Select(i => UploadAsync("busy-device", 1)));
+        var served = oneDevice.Count(response => response.StatusCode == HttpStatusCode.OK);
+        var refused = oneDevice.Where(response => response.StatusCode == HttpStatusCode.TooManyRequests).ToArray();
+        Assert.InRange(served, 30, 40);
+        Assert.Equal(300 - served, refused.Length);
+        Assert.All(refused, response => Assert.InRange(response.Headers.RetryAfter!.Delta!.Value, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(60)));
+        // Refusals are summed up in the log, not written one by one.
+        Assert.InRange(service.Log.Lines.Count(line => line.Contains("refused with 429")), 1, 2);
+        foreach (var response in school.Concat(oneDevice))
+            response.Dispose();
+    }
+
+    [Fact]
     public async Task AChunkedBodyOverTheLimitIs413()
     {
         var service = await StartAsync();

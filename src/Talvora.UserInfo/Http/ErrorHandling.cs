@@ -6,6 +6,8 @@ namespace Talvora.UserInfo.Http;
 /// </summary>
 internal sealed class ErrorHandling(RequestDelegate next, ILogger<ErrorHandling> logger)
 {
+    private readonly StoreOutage _outage = new(logger);
+
     public const string RequestIdHeader = "X-Request-Id";
 
     public async Task InvokeAsync(HttpContext context)
@@ -14,7 +16,10 @@ internal sealed class ErrorHandling(RequestDelegate next, ILogger<ErrorHandling>
         try
         {
             await next(context);
-            if (context.Response.StatusCode >= 400)
+            if (context.Response.StatusCode < 500 && _outage.IsOngoing)
+                _outage.Succeeded();
+            // The rate limiter sums its refusals up in a line of its own.
+            if (context.Response.StatusCode >= 400 && context.Response.StatusCode != StatusCodes.Status429TooManyRequests)
             {
                 logger.LogWarning("Request {RequestId} {Method} {Path} answered {Status}",
                     context.TraceIdentifier, context.Request.Method, context.Request.Path, context.Response.StatusCode);
@@ -37,6 +42,12 @@ internal sealed class ErrorHandling(RequestDelegate next, ILogger<ErrorHandling>
             logger.LogInformation("Request {RequestId} {Method} {Path} abandoned by the client",
                 context.TraceIdentifier, context.Request.Method, context.Request.Path);
         }
+        catch (Exception e) when (StoreOutage.IsOutage(e))
+        {
+            _outage.Failed(e);
+            context.Response.Headers.RetryAfter = StoreOutage.RetryAfterSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            await AnswerAsync(context, StatusCodes.Status503ServiceUnavailable, "storage unavailable; try again later");
+        }
         catch (Exception e)
         {
             logger.LogError(e, "Request {RequestId} {Method} {Path} failed",
@@ -53,8 +64,11 @@ internal sealed class ErrorHandling(RequestDelegate next, ILogger<ErrorHandling>
             context.Abort();
             return;
         }
+        var retryAfter = context.Response.Headers.RetryAfter;
         context.Response.Clear();
         context.Response.Headers[RequestIdHeader] = context.TraceIdentifier;
+        if (retryAfter.Count > 0)
+            context.Response.Headers.RetryAfter = retryAfter;
         context.Response.StatusCode = status;
         // An unread body is left on the connection: tell the client not to reuse it.
         if (status == StatusCodes.Status413PayloadTooLarge)

@@ -7,6 +7,7 @@ using Talvora.Engine.Diagnostics;
 using Talvora.Engine.Graphics;
 using Talvora.Engine.Json;
 using Talvora.Engine.Net;
+using Talvora.Engine.Routines;
 using Talvora.Engine.Scenes;
 
 /// <summary>
@@ -23,6 +24,20 @@ public sealed partial class UserManager : Component
 
     /// <summary>The request header that carries the device secret on every write.</summary>
     public const string SecretHeader = "X-Talvora-Secret";
+
+    /// <summary>The request header that names the device, by which the service keeps its rate limit.</summary>
+    public const string DeviceHeader = "X-Talvora-Device";
+
+    /// <summary>Waits before the retries of a refused or failed upload when the service names none; then it is given up.</summary>
+    public static readonly float[] RetryDelays = [2, 4, 8, 16];
+
+    /// <summary>Longest wait a Retry-After may ask for; a longer one is cut to this.</summary>
+    public const float MaxRetryAfter = 60;
+
+    // The newest request of each kind (an endpoint, and for volume uploads the volume) not sent yet; one of a
+    // kind is in flight at a time, so a retry never overtakes a later state and an older state never lands last.
+    private readonly Dictionary<string, Func<HttpTransfer>> _waiting = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _sending = new(StringComparer.Ordinal);
 
     /// <summary>How long a ranking call waits for its answer: 100,000,000 ticks of 100 ns.</summary>
     public static readonly TimeSpan RANK_TIMEOUT = TimeSpan.FromTicks(100_000_000);
@@ -279,16 +294,77 @@ public sealed partial class UserManager : Component
     private IEnumerator CheckUserInfoTask()
     {
         var request = new UpdateRequest { uid = DataStorage.LastUser.id };
-        using var transfer = Write(domian + "check", ContentJson.ToJson(request)).Send();
-        yield return transfer;
-        if (transfer.Result == TransferResult.Success)
+        var url = domian + "check";
+        var json = ContentJson.ToJson(request);
+        return Send("check", () => Write(url, json), "CheckUserInfoTask", secret: null);
+    }
+
+    /// <summary>
+    /// Queues the newest request of its kind and, unless one of that kind is already on its way, sends it,
+    /// retrying a refusal (429, 503) or a connection error after the service's Retry-After or the next delay
+    /// of <see cref="RetryDelays"/>. A newer state of the same kind replaces a waiting one.
+    /// </summary>
+    private IEnumerator Send(string kind, Func<HttpTransfer> make, string logName, string? secret)
+    {
+        _waiting[kind] = make;
+        if (!_sending.Add(kind))
         {
-            Log.LogInformation("done");
+            yield break;
         }
-        else
+
+        try
         {
-            Log.LogError("CheckUserInfoTask Error {Error}", transfer.Error);
+            while (_waiting.Remove(kind, out var next))
+            {
+                for (var attempt = 0; ; attempt++)
+                {
+                    using var transfer = next().Send();
+                    yield return transfer;
+                    if (transfer.Result == TransferResult.Success)
+                    {
+                        Log.LogInformation("done");
+                        break;
+                    }
+
+                    var error = Redact(transfer.Error, secret);
+                    if (!IsWorthRetrying(transfer) || attempt >= RetryDelays.Length)
+                    {
+                        Log.LogError("{Name} Error {Error}", logName, attempt == 0 ? error : $"{error} (given up after {attempt + 1} tries)");
+                        break;
+                    }
+
+                    var delay = RetryDelay(transfer, attempt);
+                    Log.LogWarning("{Name} Error {Error}; trying again in {Delay} s", logName, error, delay);
+                    yield return new WaitForSecondsRealtime(delay);
+                    if (_waiting.ContainsKey(kind))
+                    {
+                        // A newer state is waiting: it goes instead of this one.
+                        break;
+                    }
+                }
+            }
         }
+        finally
+        {
+            _sending.Remove(kind);
+        }
+    }
+
+    private static bool IsWorthRetrying(HttpTransfer transfer) =>
+        transfer.Result == TransferResult.ConnectionError
+            ? Uri.TryCreate(transfer.Url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+            : transfer.ResponseCode is 429 or 503;
+
+    /// <summary>The service's Retry-After in seconds (bounded), else the schedule's next delay.</summary>
+    private static float RetryDelay(HttpTransfer transfer, int attempt)
+    {
+        if (transfer.GetResponseHeader("Retry-After") is { } text
+            && int.TryParse(text.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out var seconds))
+        {
+            return Math.Clamp(seconds, 1, MaxRetryAfter);
+        }
+
+        return RetryDelays[attempt];
     }
 
     private IEnumerator UpdateUserInfoTask(string action)
@@ -307,9 +383,9 @@ public sealed partial class UserManager : Component
             friends = [.. player.friends.Select(EncryptToBase64)],
         };
 
-        using var transfer = Write(domian + "update?id=" + keyText, ContentJson.ToJson(request)).Send();
-        yield return transfer;
-        LogUpload(transfer, keyText);
+        var url = domian + "update?id=" + keyText;
+        var json = ContentJson.ToJson(request);
+        return Send("update", () => Write(url, json), "UpdateUserInfoToServer", keyText);
     }
 
     private IEnumerator UpdateUserGameVolumeTask(GameVolume gv)
@@ -317,9 +393,9 @@ public sealed partial class UserManager : Component
         var player = GetProfileInfo();
         // Written now: the caller goes on changing its copy of the record.
         var request = new UpdateGameVolumeRequest { uid = player.uid, email = player.email, gameVolume = gv };
-        using var transfer = Write(domian + "update-game-volume", ContentJson.ToJson(request)).Send();
-        yield return transfer;
-        LogUpload(transfer, secret: null);
+        var url = domian + "update-game-volume";
+        var json = ContentJson.ToJson(request);
+        return Send("update-game-volume " + gv.code, () => Write(url, json), "UpdateUserInfoToServer", secret: null);
     }
 
     /// <summary>A write to the service, carrying the device secret beside the protocol's fields.</summary>
@@ -327,19 +403,8 @@ public sealed partial class UserManager : Component
     {
         var transfer = HttpTransfer.Put(url, json, JsonContentType);
         transfer.SetRequestHeader(SecretHeader, DataStorage.GetDeviceSecret());
+        transfer.SetRequestHeader(DeviceHeader, DataStorage.GetUniqueID());
         return transfer;
-    }
-
-    private static void LogUpload(HttpTransfer transfer, string? secret)
-    {
-        if (transfer.Result == TransferResult.Success)
-        {
-            Log.LogInformation("done");
-        }
-        else
-        {
-            Log.LogError("UpdateUserInfoToServer Error {Error}", Redact(transfer.Error, secret));
-        }
     }
 
     /// <summary>
