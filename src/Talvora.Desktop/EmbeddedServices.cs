@@ -110,6 +110,8 @@ public sealed class EmbeddedServices : IAsyncDisposable
                     Urls = ["http://127.0.0.1:0"],
                     Store = StoreSpec.Sqlite(Path.Combine(userInfoFolder, "userinfo.db")),
                     DataDirectory = userInfoFolder,
+                    // Uploads are checked against the content this process serves.
+                    ContentRoot = contentRoot is null ? null : RootOf(contentRoot),
                 });
             }
         }

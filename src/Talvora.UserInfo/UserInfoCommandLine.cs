@@ -11,11 +11,12 @@ public static class UserInfoCommandLine
     private const string Usage = """
         usage: talvora-userinfo [--urls URL[;URL...]] [--store sqlite:PATH | --store "postgres:CONNECTION STRING"]
                                 [--data-dir DIR] [--cert FILE [--cert-key FILE]] [--rate-limit PER_SECOND] [--rate-burst N]
-                                [--device-rate-limit PER_SECOND] [--device-rate-burst N]
+                                [--content ROOT] [--device-rate-limit PER_SECOND] [--device-rate-burst N]
           --urls        addresses to listen on (default http://127.0.0.1:5180)
           --store       storage (default sqlite:DATA-DIR/userinfo.db)
           --cert        certificate for https:// addresses (.pfx, or PEM with --cert-key);
                         a .pfx password is read from TALVORA_USERINFO_CERT_PASSWORD
+          --content     the content root (folder or URL) whose volumes, lessons and words uploads must name
           --rate-limit  requests per second per client address, 0 for no limit at all (default 2000)
           --device-rate-limit  requests per second per device, 0 for none (default 5, burst 30)
         """;
@@ -62,6 +63,9 @@ public static class UserInfoCommandLine
                     break;
                 case "--store":
                     options.Store = StoreSpec.Parse(Value());
+                    break;
+                case "--content":
+                    options.ContentRoot = Value();
                     break;
                 case "--data-dir":
                     options.DataDirectory = Value();

@@ -11,6 +11,12 @@ public sealed class UserInfoOptions
     /// <summary>The store; null means a SQLite file "userinfo.db" in <see cref="DataDirectory"/>.</summary>
     public StoreSpec? Store { get; set; }
 
+    /// <summary>
+    /// The content root (a folder, or an http(s) address; the folder above "28/production/Android/") whose
+    /// volumes, lessons and words uploads are checked against; null runs without, with size bounds only.
+    /// </summary>
+    public string? ContentRoot { get; set; }
+
     /// <summary>Where the default SQLite file lives; null means the user's local data folder.</summary>
     public string? DataDirectory { get; set; }
 

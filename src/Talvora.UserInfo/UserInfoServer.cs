@@ -19,6 +19,9 @@ public static class UserInfoServer
     /// <summary>Opens the store, applies its migrations and starts listening.</summary>
     public static async Task<UserInfoHost> StartAsync(UserInfoOptions options, CancellationToken cancellationToken = default)
     {
+        var catalogue = options.ContentRoot is { Length: > 0 } root
+            ? await Content.ContentCatalogue.LoadAsync(root, cancellationToken)
+            : null;
         var storeSpec = options.ResolveStore();
         var store = storeSpec.Open();
         try
@@ -65,7 +68,7 @@ public static class UserInfoServer
         app.UseMiddleware<ErrorHandling>();
         if (options.RateLimitPerSecond > 0)
             app.UseRateLimiter();
-        new UserInfoEndpoints(store, options.MaxBodyBytes).Map(app, "/" + BasePath);
+        new UserInfoEndpoints(store, options.MaxBodyBytes, catalogue).Map(app, "/" + BasePath);
 
         try
         {
@@ -80,6 +83,16 @@ public static class UserInfoServer
             .Addresses.Select(address => new Uri(address.EndsWith('/') ? address : address + "/")).ToArray();
         app.Logger.LogInformation("User-info service on {Addresses} with store {Store}",
             string.Join(", ", addresses.Select(a => a.ToString())), storeSpec);
+        if (catalogue is null)
+        {
+            app.Logger.LogWarning("Running without a content catalogue: uploads are bounded to {Lessons} lessons and {Kilobytes} KB a volume, {Volumes} volumes a user, but their volume, lesson and word codes are not checked",
+                WireRules.MaxLessonsPerVolume, WireRules.MaxRecordBytes / 1024, WireRules.MaxVolumesPerUser);
+        }
+        else
+        {
+            app.Logger.LogInformation("Content catalogue of {Volumes} volumes and {Lessons} lessons",
+                catalogue.Volumes.Count, catalogue.Volumes.Values.Sum(lessons => lessons.Count));
+        }
         return new UserInfoHost(app, addresses);
     }
 

@@ -351,6 +351,81 @@ public abstract class ServiceTests : IAsyncLifetime
         Assert.DoesNotContain(owner, service.Log.Text);
     }
 
+    /// <summary>Uploads against the fixture content: what each claims and whether the service takes it.</summary>
+    private static readonly Dictionary<string, (Action<GameVolume> Change, HttpStatusCode Status)> Claims = new()
+    {
+        ["the honest record"] = (_ => { }, HttpStatusCode.OK),
+        ["a volume that does not exist"] = (v => v.code = "NO_SUCH_VOLUME", HttpStatusCode.BadRequest),
+        ["a lesson that does not exist"] = (v => v.gameLessons[0].code = "108_J_1_T_U9", HttpStatusCode.BadRequest),
+        ["three games of a boss battle"] = (v => v.gameLessons[2].gameInfos = [new() { completed = true }, new() { completed = true }, new() { completed = true }], HttpStatusCode.BadRequest),
+        ["a completed word of another lesson"] = (v => v.gameLessons[0].gameInfos[1].completedWords = ["U2_W01"], HttpStatusCode.BadRequest),
+        ["a completed word of no lesson"] = (v => v.gameLessons[0].gameInfos[1].completedWords = ["NO_SUCH_WORD"], HttpStatusCode.BadRequest),
+        ["a lesson named twice"] = (v => v.gameLessons[1].code = v.gameLessons[0].code, HttpStatusCode.BadRequest),
+    };
+
+    public static TheoryData<string> ClaimNames => [.. Claims.Keys];
+
+    [StoreTheory]
+    [MemberData(nameof(ClaimNames))]
+    public async Task UploadsMayClaimOnlyGamesAndWordsTheContentHas(string name)
+    {
+        var content = FixtureContentRoot.Write(Directory.CreateTempSubdirectory("talvora-content-").FullName);
+        OnCleanup(() => Task.Run(() => Directory.Delete(content, recursive: true)));
+        var service = await StartAsync(options => options.ContentRoot = content);
+        var (change, status) = Claims[name];
+        var volume = Progress.Volume(FixtureContentRoot.Volume, [true, true, false], [true, false, false], [true]);
+        volume.gameLessons[0].code = "108_J_1_T_U1";
+        volume.gameLessons[1].code = "108_J_1_T_U2";
+        volume.gameLessons[2].code = "108_J_1_T_B1";
+        foreach (var game in volume.gameLessons.SelectMany(lesson => lesson.gameInfos))
+            game.completedWords = [];
+        volume.gameLessons[0].gameInfos[2].completedWords = ["U1_W03"];
+        volume.gameLessons[2].gameInfos[0].completedWords = ["U2_W02", "U1_W01"];
+        change(volume);
+
+        using var upload = await service.PutAsync("update-game-volume", new UpdateGameVolumeRequest { uid = "pupil", gameVolume = volume });
+        var cipher = new ClientCipher();
+        using var update = await service.PutAsync("update?id=" + cipher.KeyText, new UpdateRequest { uid = "pupil", allGameVolume = [volume] });
+
+        Assert.Equal((status, status), (upload.StatusCode, update.StatusCode));
+        Assert.Equal(status == HttpStatusCode.OK ? 4 : 0, (await service.Store.FindUserAsync("pupil", default))?.Stars ?? 0);
+        if (status != HttpStatusCode.OK)
+            Assert.False(string.IsNullOrWhiteSpace(await upload.Content.ReadAsStringAsync()));
+    }
+
+    [StoreFact]
+    public async Task WithoutACatalogueARecordIsBoundedEvenWhenUploadsAddLessonsOneAfterAnother()
+    {
+        var service = await StartAsync();
+        Assert.Single(service.Log.Lines, line => line.Contains("without a content catalogue", StringComparison.Ordinal));
+        GameVolume Lessons(int from, int count, string code = "V1") => new()
+        {
+            code = code,
+            gameLessons = [.. Enumerable.Range(from, count).Select(i => new GameLesson { code = $"L{i}", gameInfos = [new() { completed = true }] })],
+        };
+        async Task<HttpStatusCode> UploadAsync(GameVolume volume)
+        {
+            using var response = await service.PutAsync("update-game-volume", new UpdateGameVolumeRequest { uid = "grower", gameVolume = volume });
+            return response.StatusCode;
+        }
+
+        Assert.Equal(HttpStatusCode.OK, await UploadAsync(Lessons(0, 64)));
+        Assert.Equal(HttpStatusCode.BadRequest, await UploadAsync(Lessons(0, 65)));
+        // Each upload is small, but the merge keeps what the last left out: the stored record stops growing at the bound.
+        Assert.Equal(HttpStatusCode.BadRequest, await UploadAsync(Lessons(64, 1)));
+        Assert.Equal(64, (await service.Store.FindVolumeAsync("grower", "V1", default))!.gameLessons.Length);
+        Assert.Equal(64, (await service.Store.FindUserAsync("grower", default))!.Stars);
+
+        var large = Lessons(0, 1);
+        large.favorites = [.. Enumerable.Range(0, 4100).Select(i => $"favourite-{i:D5}-{new string('w', 50)}")];
+        Assert.Equal(HttpStatusCode.BadRequest, await UploadAsync(large));
+
+        for (var i = 2; i <= 64; i++)
+            Assert.Equal(HttpStatusCode.OK, await UploadAsync(Lessons(0, 1, $"V{i}")));
+        Assert.Equal(HttpStatusCode.BadRequest, await UploadAsync(Lessons(0, 1, "V65")));
+        Assert.Equal(HttpStatusCode.OK, await UploadAsync(Lessons(0, 2, "V64")));
+    }
+
     [StoreFact]
     public async Task ConcurrentUploadsThroughTwoStoresEndAsTheSequentialRulesGive()
     {

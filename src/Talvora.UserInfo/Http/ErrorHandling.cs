@@ -31,6 +31,12 @@ internal sealed class ErrorHandling(RequestDelegate next, ILogger<ErrorHandling>
                 context.TraceIdentifier, context.Request.Method, context.Request.Path, e.Status, e.Message);
             await AnswerAsync(context, e.Status, e.Message);
         }
+        catch (Talvora.UserInfo.Storage.RecordLimitException e)
+        {
+            logger.LogWarning("Request {RequestId} {Method} {Path} refused with 400: {Reason}",
+                context.TraceIdentifier, context.Request.Method, context.Request.Path, e.Message);
+            await AnswerAsync(context, StatusCodes.Status400BadRequest, e.Message);
+        }
         catch (BadHttpRequestException e)
         {
             logger.LogWarning("Request {RequestId} {Method} {Path} refused with {Status}: unreadable request",

@@ -9,7 +9,7 @@ using Talvora.UserInfo.Wire;
 namespace Talvora.UserInfo.Http;
 
 /// <summary>The six endpoints of the account layer.</summary>
-internal sealed class UserInfoEndpoints(IUserInfoStore store, int maxBodyBytes)
+internal sealed class UserInfoEndpoints(IUserInfoStore store, int maxBodyBytes, Content.ContentCatalogue? catalogue)
 {
     public const int TopCount = 200;
     private const string JsonType = "application/json; charset=utf-8";
@@ -54,8 +54,14 @@ internal sealed class UserInfoEndpoints(IUserInfoStore store, int maxBodyBytes)
         for (var i = 0; i < friends.Length; i++)
             key.Decrypt(friends[i], $"friends[{i}]");
         var volumes = WireRules.List(request.allGameVolume, WireRules.MaxVolumesPerUpdate, "allGameVolume");
+        var volumeCodes = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < volumes.Length; i++)
+        {
             WireRules.Volume(volumes[i], $"allGameVolume[{i}]");
+            WireRules.Claims(volumes[i], $"allGameVolume[{i}]", catalogue);
+            if (!volumeCodes.Add(volumes[i].code))
+                throw RequestException.BadRequest($"allGameVolume[{i}].code '{volumes[i].code}' names a volume already in the update");
+        }
         await ClaimAsync(context, uid);
         await store.UpdateProfileAsync(new ProfileUpdate(uid, fbid, name, email), volumes, context.RequestAborted);
     }
@@ -66,7 +72,14 @@ internal sealed class UserInfoEndpoints(IUserInfoStore store, int maxBodyBytes)
         var uid = WireRules.Uid(request.uid);
         var email = WireRules.Text(request.email, WireRules.MaxEmailLength, "email");
         var volume = WireRules.Volume(request.gameVolume, "gameVolume");
+        WireRules.Claims(volume, "gameVolume", catalogue);
         await ClaimAsync(context, uid);
+        // The catalogue bounds the volumes a user can have; without one, they are counted.
+        if (catalogue is null && await store.CountVolumesAsync(uid, context.RequestAborted) >= WireRules.MaxVolumesPerUser
+            && await store.FindVolumeAsync(uid, volume.code, context.RequestAborted) is null)
+        {
+            throw RequestException.BadRequest($"a user has at most {WireRules.MaxVolumesPerUser} volumes");
+        }
         await store.StoreVolumeAsync(uid, email, volume, context.RequestAborted);
     }
 

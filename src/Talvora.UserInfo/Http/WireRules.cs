@@ -12,8 +12,10 @@ internal static class WireRules
     public const int MaxFacebookIdLength = 64;
     public const int MaxNameLength = 256;
     public const int MaxEmailLength = 320;
-    public const int MaxVolumesPerUpdate = 200;
-    public const int MaxLessonsPerVolume = 500;
+    public const int MaxVolumesPerUpdate = 64;
+    public const int MaxVolumesPerUser = 64;
+    public const int MaxLessonsPerVolume = 64;
+    public const int MaxRecordBytes = 256 * 1024;
     public const int MaxGamesPerLesson = 3;
     public const int MaxWordsPerList = 5000;
     public const int MaxFriends = 5000;
@@ -52,12 +54,16 @@ internal static class WireRules
         volume.gameLessons = List(volume.gameLessons, MaxLessonsPerVolume, field + ".gameLessons");
         // Field names are built only for a refusal: a valid record has hundreds of fields.
         string? fault;
+        // A lesson named twice would count its stars twice.
+        var codes = new HashSet<string>(volume.gameLessons.Length, StringComparer.Ordinal);
         for (var i = 0; i < volume.gameLessons.Length; i++)
         {
             var lesson = volume.gameLessons[i];
             lesson.code ??= "";
             if (!IsPrintable(lesson.code, MaxCodeLength))
                 throw CodeFault($"{field}.gameLessons[{i}].code");
+            if (!codes.Add(lesson.code))
+                throw RequestException.BadRequest($"{field}.gameLessons[{i}].code '{lesson.code}' names a lesson already in the record");
             lesson.type ??= "";
             if (!IsPrintable(lesson.type, MaxCodeLength))
                 throw CodeFault($"{field}.gameLessons[{i}].type");
@@ -77,6 +83,36 @@ internal static class WireRules
         if ((fault = CheckCounters(ref volume.wordCounters)) is not null)
             throw RequestException.BadRequest($"{field}.wordCounters{fault}");
         return volume;
+    }
+
+    /// <summary>
+    /// What the record claims must exist in the content: its volume, its lessons, no more games than a
+    /// lesson has and only words of that lesson. Without a catalogue only the size is bounded.
+    /// </summary>
+    public static void Claims(GameVolume volume, string field, Content.ContentCatalogue? catalogue)
+    {
+        if (System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(volume, WireJson.Context.GameVolume).Length > MaxRecordBytes)
+            throw RequestException.BadRequest($"{field} is larger than {MaxRecordBytes / 1024} KB");
+        if (catalogue is null)
+            return;
+        if (!catalogue.Volumes.TryGetValue(volume.code, out var lessons))
+            throw RequestException.BadRequest($"{field}.code '{volume.code}' is not a volume of the content");
+        for (var i = 0; i < volume.gameLessons.Length; i++)
+        {
+            var lesson = volume.gameLessons[i];
+            if (!lessons.TryGetValue(lesson.code, out var known))
+                throw RequestException.BadRequest($"{field}.gameLessons[{i}].code '{lesson.code}' is not a lesson of volume '{volume.code}'");
+            if (lesson.gameInfos.Length > known.Games)
+                throw RequestException.BadRequest($"{field}.gameLessons[{i}] has {lesson.gameInfos.Length} games; lesson '{lesson.code}' has {known.Games}");
+            for (var g = 0; g < lesson.gameInfos.Length; g++)
+            {
+                foreach (var word in lesson.gameInfos[g].completedWords)
+                {
+                    if (!known.Words.Contains(word))
+                        throw RequestException.BadRequest($"{field}.gameLessons[{i}].gameInfos[{g}].completedWords holds '{word}', not a word of lesson '{lesson.code}'");
+                }
+            }
+        }
     }
 
     public static T[] List<T>(T[]? items, int max, string field) where T : class

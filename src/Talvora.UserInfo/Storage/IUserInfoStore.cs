@@ -24,6 +24,9 @@ public interface IUserInfoStore : IAsyncDisposable
     /// <summary>Stores one volume (merged with the stored one) and recounts the stars.</summary>
     Task StoreVolumeAsync(string uid, string email, GameVolume volume, CancellationToken cancellationToken);
 
+    /// <summary>How many volume records the user has.</summary>
+    Task<int> CountVolumesAsync(string uid, CancellationToken cancellationToken);
+
     /// <summary>How many users have more than <paramref name="stars"/> stars.</summary>
     Task<long> CountUsersAboveAsync(int stars, CancellationToken cancellationToken);
 

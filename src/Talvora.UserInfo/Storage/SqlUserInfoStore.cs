@@ -314,13 +314,29 @@ public abstract class SqlUserInfoStore : IUserInfoStore
         }
         var stored = storedJson is null ? null : JsonSerializer.Deserialize(storedJson, WireJson.Context.GameVolume);
         var merged = ProgressMerge.Merge(stored, volume);
+        // A merge keeps the lessons an upload leaves out, so the bound is checked on what would be stored.
+        var record = JsonSerializer.Serialize(merged, WireJson.Context.GameVolume);
+        if (merged.gameLessons.Length > Http.WireRules.MaxLessonsPerVolume || record.Length > Http.WireRules.MaxRecordBytes)
+        {
+            throw new RecordLimitException(
+                $"volume '{merged.code}' would grow past {Http.WireRules.MaxLessonsPerVolume} lessons or {Http.WireRules.MaxRecordBytes / 1024} KB");
+        }
+
         await using var second = Command(connection, transaction, _storeVolumeAndRecount);
         Add(second, "@uid", uid);
         Add(second, "@code", merged.code);
-        Add(second, "@record", JsonSerializer.Serialize(merged, WireJson.Context.GameVolume));
+        Add(second, "@record", record);
         Add(second, "@completion", ProgressMerge.CompletionSummary(merged));
         Add(second, "@stars", ProgressMerge.CountStars(merged));
         await second.ExecuteNonQueryAsync(cancellationToken);
+    }
+
+    public async Task<int> CountVolumesAsync(string uid, CancellationToken cancellationToken)
+    {
+        await using var connection = await OpenAsync(cancellationToken);
+        await using var command = Command(connection, null, "SELECT COUNT(*) FROM game_volumes WHERE uid = @uid");
+        Add(command, "@uid", uid);
+        return Convert.ToInt32(await command.ExecuteScalarAsync(cancellationToken));
     }
 
     public async Task<long> CountUsersAboveAsync(int stars, CancellationToken cancellationToken)
