@@ -254,3 +254,88 @@ write("chooselesson_skin", "LessonPopupBox", template("LessonPopupBox", el(
         option(P_, "Game3Button", (290, -160), (256, 200), "btn-game3", "拼字", True),
         el("Hint", r((0, -470), (800, 120)), [text("每個挑戰全部答對過一次，就能點亮星星！", 38, "#5E3715")]),
     ])))
+
+
+def layout_element(**fields):
+    return {"type": "LayoutElement", "fields": fields}
+
+
+def scroll_list(name, content_name, extra=None, rect=None):
+    """A vertical scroll area over a column anchored at its top; PageUp/PageDown and the wheel scroll it."""
+    path = "Canvas/" + name
+    comps = [comp("ScrollArea", content=ref(path + "/" + content_name), viewport=ref(path), horizontal=False, movementType="Clamped",
+                  scrollSensitivity=120),
+             comp("RectMask"), comp("ScrollKeys", scrollArea=ref(path, "ScrollArea"))] + (extra or [])
+    return el(name, rect or {"anchorMin": [0, 0], "anchorMax": [1, 1], "anchoredPosition": [0, -100], "sizeDelta": [-60, -240]}, comps,
+              [el(content_name, r((0, 0), (0, 1000), (0, 1), (1, 1), (0.5, 1)))])
+
+
+# ---------------- lessonwords ----------------
+write("lessonwords", "LessonWords", scene("LessonWords", [comp("LessonWords", wordsContent=ref("Canvas/WordList", "WordListView"))], [
+    backdrop("lessonwords_skin", "lesson-bg"),
+    scroll_list("WordList", "WordsContent", [comp("WordListView", content=ref("Canvas/WordList/WordsContent"), viewport=ref("Canvas/WordList"),
+                                                  spacing=24, padding=24)]),
+    title_bar(content="單字表"),
+    back_button(),
+]))
+
+W_ = "WordBox"
+write("lessonwords_skin", "WordBox", template("WordBox", el(
+    W_, r((0, 0), (960, 200)),
+    [img("lessonwords_skin", "word-card", sliced=True), button(W_, transition="ColorTint"),
+     comp("WordBox", addButton=ref(W_ + "/AddButton"), addButtonImage=ref(W_ + "/AddButton", "Image"),
+          word=ref(W_ + "/Word"), translationText=ref(W_ + "/Translation"))], [
+        el("Word", r((70, -22), (680, 90), (0, 1), (0, 1), (0, 1)), [text("", 64, INK, "MiddleLeft", bold=True, horizontalOverflow="Overflow")]),
+        el("Translation", r((70, 22), (700, 70), (0, 0), (0, 0), (0, 0)), [text("", 44, "#3A5570", "MiddleLeft")]),
+        el("AddButton", r((-40, 0), (120, 120), (1, 0.5), (1, 0.5), (1, 0.5)), [img("lessonwords_skin", "btn-add"), button(W_ + "/AddButton")]),
+    ])))
+
+
+def word_popup():
+    root = "WordPopupBox"
+    frame = root + "/PopupFrame"
+    fields = dict(
+        closeButton=ref(frame + "/CloseButton"), playWordButton=ref(frame + "/Header/PlayWordButton"),
+        playExButton=ref(frame + "/ExampleGroup/PlayExButton"), favoriteButton=ref(frame + "/Buttons/FavoriteButton"),
+        leftButton=ref(frame + "/Buttons/LeftButton"), rightButton=ref(frame + "/Buttons/RightButton"),
+        favoriteButtonImage=ref(frame + "/Buttons/FavoriteButton", "Image"), background=ref(frame, "Image"),
+        noramlBGImage={"bundle": "lessonwords_skin", "sprite": "popup-word"},
+        sentenceBGImage={"bundle": "lessonwords_skin", "sprite": "popup-word-sentence"},
+        popupWord=ref(frame + "/Header/Word"), popupTranslation=ref(frame + "/TranslationGroup/Translation"),
+        popupPronouncing=ref(frame + "/Pronouncing"), popupExample=ref(frame + "/ExampleGroup/Example"),
+        popupExampleTranslation=ref(frame + "/ExampleGroup/ExampleTranslation"))
+    group = {"type": "VerticalLayoutGroup", "fields": {"spacing": 8, "childControlHeight": True, "childControlWidth": True,
+                                                       "childForceExpandHeight": False, "childForceExpandWidth": True}}
+    return template(root, el(root, r((0, 0), (960, 1000)), [comp("WordPopupBox", **fields)], [
+        el("PopupFrame", r((0, 0), (960, 1000)), [
+            img("lessonwords_skin", "popup-word", sliced=True), comp("UIButton", transition="None"),
+            {"type": "VerticalLayoutGroup", "fields": {"spacing": 22, "childAlignment": "UpperCenter", "childControlHeight": True,
+                                                       "childControlWidth": True, "childForceExpandHeight": False, "childForceExpandWidth": True,
+                                                       "padding": {"left": 90, "right": 90, "top": 90, "bottom": 80}}},
+            comp("ContentSizeFitter", verticalFit="PreferredSize")], [
+            el("Header", r((0, 0), (780, 140)), [layout_element(preferredHeight=140)], [
+                el("Word", r((-70, 0), (640, 140)), [text("", 92, INK, "MiddleLeft", bold=True)]),
+                el("PlayWordButton", r((0, 0), (120, 120), (1, 0.5), (1, 0.5), (1, 0.5)), [img("lessonwords_skin", "btn-play-word"), button(frame + "/Header/PlayWordButton")]),
+            ]),
+            el("Pronouncing", r((0, 0), (780, 70)), [text("", 50, "#1573B8", "MiddleLeft")]),
+            el("TranslationGroup", r((0, 0), (780, 80)), [group], [
+                el("Translation", r((0, 0), (780, 80)), [text("", 52, INK, "UpperLeft", bold=True)])]),
+            el("Rule", r((0, 0), (780, 6)), [layout_element(preferredHeight=6), comp("Image", color="#C9A66B80", raycastTarget=False)]),
+            el("ExampleGroup", r((0, 0), (780, 200)), [dict(group, fields=dict(group["fields"], padding={"left": 0, "right": 140, "top": 0, "bottom": 0})),
+                                                     comp("LayoutElement", minHeight=130)], [
+                el("Example", r((0, 0), (640, 80)), [text("", 46, INK, "UpperLeft")]),
+                el("ExampleTranslation", r((0, 0), (640, 70)), [text("", 40, "#5E3715", "UpperLeft")]),
+                el("PlayExButton", r((0, 0), (120, 120), (1, 0.5), (1, 0.5), (1, 0.5)),
+                   [img("lessonwords_skin", "btn-play-example"), button(frame + "/ExampleGroup/PlayExButton"), layout_element(ignoreLayout=True)]),
+            ]),
+            el("Buttons", r((0, 0), (780, 150)), [layout_element(preferredHeight=150)], [
+                el("LeftButton", r((-300, 0), (120, 120)), [img("lessonwords_skin", "btn-arrow-left"), button(frame + "/Buttons/LeftButton")]),
+                el("FavoriteButton", r((0, 0), (130, 130)), [img("basic", "btn-add-popup"), button(frame + "/Buttons/FavoriteButton")]),
+                el("RightButton", r((300, 0), (120, 120)), [img("lessonwords_skin", "btn-arrow-right"), button(frame + "/Buttons/RightButton")]),
+            ]),
+            el("CloseButton", r((20, 20), (112, 112), (1, 1), (1, 1), (1, 1)),
+               [img("basic", "icon-close"), button(frame + "/CloseButton"), layout_element(ignoreLayout=True)]),
+        ])]))
+
+
+write("lessonwords_skin", "WordPopupBox", word_popup())

@@ -119,6 +119,8 @@ public class ChooseLesson : Component
             }
 
             var copy = LayoutLoader.Instantiate(IsBoss(lesson) ? bossAsset : islandAsset, stage, GameComponents.Registry);
+            // Named by lesson, so a script or a test can find one island among many.
+            copy.name = lesson.code;
             if (copy.GetComponent<Image>() is { } picture)
             {
                 picture.sprite = AssetBundleLoader.LoadAsset<Sprite>(island.assetBundle, island.background);

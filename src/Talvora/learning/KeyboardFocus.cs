@@ -123,7 +123,8 @@ public class KeyboardFocus : Component
         foreach (var button in _buttons)
         {
             var owner = button.transform;
-            if (owner == _scope || !button.IsActive() || !button.IsInteractable() || button.GetComponent<Modal>() is not null || owner.rect.width <= 0)
+            if (owner == _scope || !button.IsActive() || !button.IsInteractable() || button.GetComponent<Modal>() is not null || owner.rect.width <= 0
+                || button.GetComponent<Graphic>() is { raycastTarget: false })
             {
                 continue;
             }

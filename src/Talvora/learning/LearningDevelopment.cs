@@ -60,4 +60,32 @@ public static class LearningDevelopment
         Preferences.SetString(Infos.PlayerPrefKey.volumeCode, volume.code);
         return volume;
     }
+
+    /// <summary>The sample volume, its first lesson with words, and with a type also that lesson's first text and sentence.</summary>
+    public static void WriteSampleLesson(string? sentenceType, bool writeSentence = false)
+    {
+        if (WriteSampleVolume() is not { } volume)
+        {
+            return;
+        }
+
+        var lesson = DataProvider.LessonItems(volume.code).FirstOrDefault(lesson => lesson.word.Length > 0);
+        if (lesson is null)
+        {
+            return;
+        }
+
+        Preferences.SetString(Infos.PlayerPrefKey.lessonCode, lesson.code);
+        if (sentenceType is null)
+        {
+            return;
+        }
+
+        var group = lesson.sentenceGroup.FirstOrDefault(group => group.type == sentenceType) ?? lesson.sentenceGroup.FirstOrDefault();
+        Preferences.SetString(Infos.PlayerPrefKey.sentenceType, group?.type ?? sentenceType);
+        if (writeSentence && group is { sentence.Length: > 0 })
+        {
+            Preferences.SetString(Infos.PlayerPrefKey.sentenceCode, group.sentence[0]);
+        }
+    }
 }
