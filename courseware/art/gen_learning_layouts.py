@@ -116,16 +116,19 @@ def template(name, root):
     return {"kind": "template", "name": name, "root": root}
 
 
-def scene(name, canvas_components, children):
+def scene(name, canvas_components, children, arrows_step_screen=False):
+    focus = comp("KeyboardFocus", arrowsStepScreen=True) if arrows_step_screen else comp("KeyboardFocus")
     return {"kind": "scene", "name": name,
-            "roots": [el("Canvas", None, [comp("Canvas")] + canvas_components + [comp("KeyboardFocus")], children)]}
+            "roots": [el("Canvas", None, [comp("Canvas")] + canvas_components + [focus], children)]}
 
 
-def title_bar(name="TitleBar", content=""):
-    """The bar at the top of a screen, as "basic"'s title bar draws it."""
+def title_bar(name="TitleBar", content="", plain=False):
+    """The bar at the top of a screen, as "basic"'s title bar draws it; a plain one leaves its text to the screen."""
+    bar = [img("basic", "title-bar", sliced=True, raycast=False)]
+    if not plain:
+        bar.append(comp("TitleBar", backgraund=ref("Canvas/" + name, "Image"), text=ref("Canvas/" + name + "/Text"), content=content))
     return el(name, {"anchorMin": [0, 1], "anchorMax": [1, 1], "pivot": [0.5, 1], "anchoredPosition": [0, 0], "sizeDelta": [0, 180]},
-              [img("basic", "title-bar", sliced=True, raycast=False),
-               comp("TitleBar", backgraund=ref("Canvas/" + name, "Image"), text=ref("Canvas/" + name + "/Text"), content=content)],
+              bar,
               [el("Text", {"anchorMin": [0, 0], "anchorMax": [1, 1], "anchoredPosition": [0, 16], "sizeDelta": [-280, -40]},
                   [text("", 56, WHITE, bold=True)])])
 
@@ -133,6 +136,12 @@ def title_bar(name="TitleBar", content=""):
 def back_button():
     return el("BackButton", {"anchorMin": [0, 1], "anchorMax": [0, 1], "pivot": [0, 1], "anchoredPosition": [24, -34], "sizeDelta": [112, 112]},
               [img("basic", "icon-back"), comp("UIButton"), comp("BackButton", button=ref("Canvas/BackButton"))])
+
+
+def prompt(words):
+    """A line of guidance on a paper strip under the title bar."""
+    return el("Prompt", top((0, -214), (760, 110)), [img("basic", "frame-paper", sliced=True, raycast=False)],
+              [el("Text", r((0, 0), (700, 90)), [text(words, 48, INK, bold=True)])])
 
 
 def backdrop(bundle, sprite, name="BG"):
@@ -155,7 +164,7 @@ write("chooseedusystem", "ChooseEduSystem", scene("ChooseEduSystem", [comp("Choo
     backdrop("chooseedusystem_skin", "harbour-bg"),
     title_bar(content="選擇學制"),
     back_button(),
-    el("Prompt", top((0, -230), (900, 90)), [text("你在哪個學校學英文呢？", 50, WHITE, bold=True)]),
+    prompt("你在哪個學校學英文呢？"),
     el("EduSystemListContent", r((0, -90), (900, 1060)), [vertical(48)]),
 ]))
 write("chooseedusystem_skin", "EduSystemButton", template("EduSystemButton", el(
@@ -170,7 +179,7 @@ write("choosevolume", "ChooseVolume", scene("ChooseVolume", [comp(
     backdrop("chooseedusystem_skin", "harbour-bg"),
     title_bar(),
     back_button(),
-    el("Prompt", top((0, -230), (900, 90)), [text("選一冊課本，出發吧！", 50, WHITE, bold=True)]),
+    prompt("選一冊課本，出發吧！"),
     el("VolumeList", r((0, -120), (800, 1200)), [
         comp("ScrollArea", content=ref("Canvas/VolumeList/Viewport/VolumeListContent"),
              viewport=ref("Canvas/VolumeList/Viewport"), horizontal=False),
@@ -339,3 +348,72 @@ def word_popup():
 
 
 write("lessonwords_skin", "WordPopupBox", word_popup())
+
+
+def player_bar(path):
+    """The player along the bottom: previous, play/pause, stop, next."""
+    bar = path + "/PlayerBar"
+    return el("PlayerBar", {"anchorMin": [0, 0], "anchorMax": [1, 0], "pivot": [0.5, 0], "anchoredPosition": [0, 0], "sizeDelta": [0, 240]},
+              [img("lessonsentences_skin", "player-bar", sliced=True)], [
+        el("PreButton", r((-330, 0), (140, 140)), [img("lessonsentences_skin", "btn-prev-disable"), button(bar + "/PreButton")]),
+        el("PlayButton", r((-110, 0), (160, 160)), [img("lessonsentences_skin", "btn-play"), button(bar + "/PlayButton")]),
+        el("StopButton", r((110, 0), (140, 140)), [img("lessonsentences_skin", "btn-stop"), button(bar + "/StopButton")]),
+        el("NextButton", r((330, 0), (140, 140)), [img("lessonsentences_skin", "btn-next"), button(bar + "/NextButton")]),
+    ])
+
+
+def player_fields(path):
+    bar = path + "/PlayerBar/"
+    return dict(preButton=ref(bar + "PreButton"), nextButton=ref(bar + "NextButton"), playButton=ref(bar + "PlayButton"), stopButton=ref(bar + "StopButton"))
+
+
+# ---------------- lessonsentences ----------------
+write("lessonsentences", "LessonSentences", scene("LessonSentences", [comp(
+    "LessonSentences", titleText=ref("Canvas/TitleBar/Text"), lessonText=ref("Canvas/LessonBoard/LessonName"),
+    frameView=ref("Canvas/FrameView"), frameContent=ref("Canvas/FrameView/FrameContent"), **player_fields("Canvas"))], [
+    backdrop("lessonsentences_skin", "lesson-bg"),
+    el("FrameView", {"anchorMin": [0, 0], "anchorMax": [1, 1], "anchoredPosition": [0, 40], "sizeDelta": [-60, -580]}, [
+        comp("ScrollArea", content=ref("Canvas/FrameView/FrameContent"), viewport=ref("Canvas/FrameView"), horizontal=False,
+             movementType="Clamped", scrollSensitivity=120),
+        comp("RectMask"), comp("ScrollKeys", scrollArea=ref("Canvas/FrameView", "ScrollArea"))], [
+        el("FrameContent", r((0, 0), (0, 1000), (0, 1), (1, 1), (0.5, 1)), [
+            {"type": "VerticalLayoutGroup", "fields": {"spacing": 22, "childAlignment": "UpperCenter", "childControlHeight": True, "childControlWidth": True,
+                                                       "childForceExpandHeight": False, "childForceExpandWidth": True,
+                                                       "padding": {"left": 0, "right": 0, "top": 16, "bottom": 16}}},
+            comp("ContentSizeFitter", verticalFit="PreferredSize")])]),
+    title_bar(plain=True),
+    back_button(),
+    el("LessonBoard", top((0, -190), (760, 100)), [img("basic", "sign-wood", sliced=True, raycast=False)], [
+        el("LessonName", r((0, 2), (700, 90)), [text("", 46, WHITE, bold=True)])]),
+    player_bar("Canvas"),
+], arrows_step_screen=True))
+
+write("lessonsentences_skin", "SentenceBox", template("SentenceBox", el(
+    "SentenceBox", r((0, 0), (1000, 160)),
+    [img("basic", "bg-per-list2", sliced=True), button("SentenceBox", transition="ColorTint"),
+     {"type": "VerticalLayoutGroup", "fields": {"childControlHeight": True, "childControlWidth": True, "childForceExpandHeight": False,
+                                                "childForceExpandWidth": True, "padding": {"left": 50, "right": 50, "top": 34, "bottom": 44}}}], [
+        el("LeftItem", r((0, 0), (900, 80)), [
+            {"type": "VerticalLayoutGroup", "fields": {"childControlHeight": True, "childControlWidth": True, "childForceExpandHeight": False,
+                                                       "childForceExpandWidth": True}}], [
+            el("Sentence", r((0, 0), (900, 80)), [text("", 50, INK, "UpperLeft", rich=True, lineSpacing=1.1)])])])))
+
+
+# ---------------- lessonsentencedetail ----------------
+D_ = "Canvas/Card"
+write("lessonsentencedetail", "LessonSentenceDetail", scene("LessonSentenceDetail", [comp(
+    "LessonSentenceDetail", sentenceText=ref(D_ + "/Sentence"), sentenceEvent=ref(D_ + "/Sentence", "PointerReceiver"),
+    translationText=ref(D_ + "/Translation"), translationTextNormal=ref(D_ + "/TranslationNormal"),
+    backButton=ref("Canvas/BackButton", "UIButton"), **player_fields("Canvas"))], [
+    backdrop("lessonsentences_skin", "lesson-bg"),
+    title_bar(content="句子練習"),
+    back_button(),
+    el("Card", r((0, 90), (980, 1180)), [img("lessonsentences_skin", "detail-card", sliced=True, raycast=False)], [
+        el("Hint", top((0, -60), (840, 60)), [text("點一下藍色的單字，看看它的意思", 36, "#8A5426")]),
+        el("Sentence", top((0, -150), (840, 560)), [text("", 72, INK, "UpperLeft", raycast=True, rich=True, lineSpacing=1.15), comp("PointerReceiver")]),
+        el("Rule", r((0, -170), (840, 6)), [comp("Image", color="#C9A66B80", raycastTarget=False)]),
+        el("Translation", r((0, -340), (840, 300)), [text("", 52, "#5E3715", "UpperLeft", rich=True)]),
+        el("TranslationNormal", r((0, -340), (840, 300)), [text("", 52, "#5E3715", "UpperLeft", rich=False)]),
+    ]),
+    player_bar("Canvas"),
+], arrows_step_screen=True))

@@ -23,8 +23,14 @@ public class Text : Graphic
     private bool _richText = true;
     private float _lineSpacing = 1f;
     private List<Sprite> _inlineSprites = [];
+    // Drawing asks for the truncated layout and layout groups for the full one, often in the same frame:
+    // one slot each, so neither throws the other's away.
     private LayoutKey _cachedKey;
     private TextLayout? _cached;
+    private LayoutKey _cachedFullKey;
+    private TextLayout? _cachedFull;
+    private LayoutKey _measuredKey;
+    private TextLayout? _measured;
 
     public string text
     {
@@ -133,15 +139,31 @@ public class Text : Graphic
         var wrap = _horizontalOverflow == HorizontalWrapMode.Wrap ? size.X : float.PositiveInfinity;
         var service = TextServices.Get(gameObject.Loop);
         var key = new LayoutKey(version, size, truncate, service);
-        if (_cached is not null && key == _cachedKey)
+        if (truncate)
+        {
+            if (_cached is not null && key == _cachedKey)
+                return _cached;
+            _cached = service.Layout(Request(size, wrap, truncate));
+            _cachedKey = key;
             return _cached;
-        _cached = service.Layout(Request(size, wrap, truncate));
-        _cachedKey = key;
-        return _cached;
+        }
+        if (_cachedFull is not null && key == _cachedFullKey)
+            return _cachedFull;
+        _cachedFull = service.Layout(Request(size, wrap, truncate));
+        _cachedFullKey = key;
+        return _cachedFull;
     }
 
-    private TextLayout Measure(float wrap) =>
-        TextServices.Get(gameObject.Loop).Layout(Request(Vector2.Zero, wrap, false));
+    private TextLayout Measure(float wrap)
+    {
+        var service = TextServices.Get(gameObject.Loop);
+        var key = new LayoutKey(version, new Vector2(wrap, 0), false, service);
+        if (_measured is not null && key == _measuredKey)
+            return _measured;
+        _measured = service.Layout(Request(Vector2.Zero, wrap, false));
+        _measuredKey = key;
+        return _measured;
+    }
 
     private TextLayoutRequest Request(Vector2 size, float wrap, bool truncate) => new()
     {

@@ -21,6 +21,9 @@ public class KeyboardFocus : Component
     private static readonly Color Gold = new(1f, 0.79f, 0.24f, 1f);
     private static readonly Color Ink = new(0.09f, 0.196f, 0.31f, 1f);
 
+    /// <summary>Left and Right belong to the screen (the sentence player) while no popup is open.</summary>
+    public bool arrowsStepScreen;
+
     private readonly List<KeyboardTarget> _targets = [];
     private readonly List<UIButton> _buttons = [];
     private readonly List<IKeyboardTargets> _providers = [];
@@ -49,13 +52,16 @@ public class KeyboardFocus : Component
         {
             move = -Vector2.UnitY;
         }
-        else if (input.GetKeyDown(KeyNames.Left))
+        else if (!(arrowsStepScreen && Scope() == transform))
         {
-            move = -Vector2.UnitX;
-        }
-        else if (input.GetKeyDown(KeyNames.Right))
-        {
-            move = Vector2.UnitX;
+            if (input.GetKeyDown(KeyNames.Left))
+            {
+                move = -Vector2.UnitX;
+            }
+            else if (input.GetKeyDown(KeyNames.Right))
+            {
+                move = Vector2.UnitX;
+            }
         }
 
         var tab = input.GetKeyDown(KeyNames.Tab);
@@ -86,9 +92,18 @@ public class KeyboardFocus : Component
     }
 
     /// <summary>The layer the keys work in: the element above the last dark cover on the canvas, else the whole screen.</summary>
-    public RectTransform Scope()
+    public RectTransform Scope() => ScopeOf(transform);
+
+    /// <summary>Whether the keys of <paramref name="screen"/> are for it: no popup covers its canvas.</summary>
+    public static bool IsScreenLayer(GameObject screen)
     {
-        var canvas = transform;
+        ArgumentNullException.ThrowIfNull(screen);
+        var canvas = screen.transform.root;
+        return ScopeOf(canvas) == canvas;
+    }
+
+    private static RectTransform ScopeOf(RectTransform canvas)
+    {
         var cover = -1;
         for (var i = 0; i < canvas.childCount; i++)
         {

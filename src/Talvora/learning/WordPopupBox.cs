@@ -1,4 +1,3 @@
-using Talvora.Engine.Audio;
 using Talvora.Engine.Bundles;
 using Talvora.Engine.Graphics;
 using Talvora.Engine.Layout;
@@ -151,12 +150,10 @@ public class WordPopupBox : Component
 
     private void Play(string? clipName)
     {
-        if (string.IsNullOrEmpty(clipName))
+        if (!string.IsNullOrEmpty(clipName))
         {
-            return;
+            LearningAudio.PlayVoice(_assetBundlesKey, clipName);
         }
-
-        AudioManager.Singleton.PlayVoice(AssetBundleLoader.LoadAsset<AudioClip>(_assetBundlesKey, clipName));
     }
 
     private void AddFavorite()
