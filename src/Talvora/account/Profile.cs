@@ -1,0 +1,241 @@
+using System.Globalization;
+using Talvora;
+using Talvora.Engine.Graphics;
+using Talvora.Engine.Scenes;
+using Talvora.Engine.Storage;
+using Talvora.Engine.UI;
+using Talvora.UI;
+
+/// <summary>
+/// The player's profile: name and picture when the account layer has them, the star total, and per volume of
+/// one education system the share of lessons whose three games are completed. Opening it uploads the profile.
+/// </summary>
+public class Profile : Component
+{
+    public const string JUINOR_CODE = "J";
+    public const string SENIOR_CODE = "H";
+    public const string VOCATIONAL_CODE = "V";
+    public const string skinKey = "profile_skin";
+
+    public Text? userName;
+    public Image? picture;
+    public Text? info;
+    public UIButton? jButton;
+    public UIButton? hButton;
+    public UIButton? vButton;
+    public Sprite? jNormalImage;
+    public Sprite? jDisableImage;
+    public Sprite? hNormalImage;
+    public Sprite? hDisableImage;
+    public Sprite? vNormalImage;
+    public Sprite? vDisableImage;
+
+    public VolumeItem[] allVolumes = [];
+    public string selectedEdu = "";
+    public Dictionary<string, VolumeItemInfo> volumeItemMap = [];
+
+    private RectTransform? _content;
+    private GameObject? _rowTemplate;
+    private bool _subscribed;
+
+    public static SceneInfo sceneInfo => SceneTable.Profile;
+
+    public RectTransform content => _content ??= ScreenStart.Element(this, "Content");
+
+    protected override void Start() => ScreenStart.Run(this, sceneInfo, Init);
+
+    protected override void OnDestroy()
+    {
+        if (_subscribed)
+        {
+            UserManager.OnProfileInfoRecevive -= UserManager_OnProfileInfoRecevive;
+            UserManager.OnPictureRecevive -= UserManager_OnPictureRecevive;
+        }
+
+        Destroy(_rowTemplate);
+    }
+
+    public void Init()
+    {
+        UserManager.OnProfileInfoRecevive += UserManager_OnProfileInfoRecevive;
+        UserManager.OnPictureRecevive += UserManager_OnPictureRecevive;
+        _subscribed = true;
+        var storedEdu = Preferences.GetString(Infos.PlayerPrefKey.eduSystemCode);
+        allVolumes = DataProvider.VolumeItems();
+        var systems = DataProvider.EduSystems();
+        selectedEdu = systems.Any(system => system.code == storedEdu) ? storedEdu : systems.Length > 0 ? systems[0].code : "";
+        InitVolumesBuntons();
+        ChangeVolumeMenu(selectedEdu);
+        if (info is not null)
+        {
+            info.text = UserManager.Singleton.GetTotalStar().ToString(CultureInfo.InvariantCulture);
+        }
+
+        UserManager.Singleton.UpdateUserInfoToServer("sync");
+    }
+
+    public void InitVolumesBuntons()
+    {
+        Bind(jButton, JUINOR_CODE);
+        Bind(hButton, SENIOR_CODE);
+        Bind(vButton, VOCATIONAL_CODE);
+    }
+
+    public void ChangeVolumeMenu(string selectcode)
+    {
+        CleanVolumeMenu();
+        var sprites = selectcode switch
+        {
+            JUINOR_CODE => (jNormalImage, hDisableImage, vDisableImage),
+            SENIOR_CODE => (jDisableImage, hNormalImage, vDisableImage),
+            VOCATIONAL_CODE => (jDisableImage, hDisableImage, vNormalImage),
+            _ => ((Sprite?)null, (Sprite?)null, (Sprite?)null),
+        };
+        SetSprite(jButton, sprites.Item1);
+        SetSprite(hButton, sprites.Item2);
+        SetSprite(vButton, sprites.Item3);
+
+        selectedEdu = selectcode;
+        volumeItemMap.Clear();
+        var shown = new List<(VolumeItem Volume, VolumeItemInfo Info)>();
+        foreach (var volume in allVolumes)
+        {
+            if (volume.system != selectedEdu)
+            {
+                continue;
+            }
+
+            var counted = Count(DataStorage.GameVolume(volume.code));
+            if (volumeItemMap.TryAdd(selectedEdu + "," + volume.code, counted))
+            {
+                shown.Add((volume, counted));
+            }
+        }
+
+        _rowTemplate ??= ScreenStart.Template(skinKey, "ProfileItem");
+        var width = content.rect.width;
+        foreach (var (volume, row) in shown)
+        {
+            var copy = Instantiate(_rowTemplate, content);
+            row.mainObj = copy;
+            if (copy.transform.Find("Volume")?.GetComponent<Text>() is { } name)
+            {
+                name.text = volume.name;
+            }
+
+            int[] levels = [row.level1, row.level2, row.level3];
+            for (var k = 1; k <= 3; k++)
+            {
+                var share = Share(levels[k - 1], row.total);
+                var level = copy.transform.Find("LevelAchievement/Level" + k.ToString(CultureInfo.InvariantCulture));
+                if (level?.Find("ProcessBg/Process")?.gameObject.GetComponentInChildren<Image>(includeInactive: true) is { } bar)
+                {
+                    bar.fillAmount = (float)share;
+                }
+
+                if (level?.Find("Number")?.GetComponent<Text>() is { } number)
+                {
+                    number.text = ((int)(share * 100)).ToString(CultureInfo.InvariantCulture) + " %";
+                }
+            }
+
+            RectTransformAdjuster.PreserveAspectFitWidth(copy.transform, width);
+        }
+    }
+
+    public void CleanVolumeMenu()
+    {
+        foreach (var row in volumeItemMap.Values)
+        {
+            if (row.mainObj is not null)
+            {
+                Destroy(row.mainObj);
+                row.mainObj = null;
+            }
+        }
+    }
+
+    /// <summary>A level's share of the lessons, rounded to two decimals with ties to the even digit.</summary>
+    public static decimal Share(int completed, int total) =>
+        Math.Round((decimal)completed / Math.Max(1, total), 2, MidpointRounding.ToEven);
+
+    /// <summary>Lessons with three games count; boss entries (one game) do not.</summary>
+    public static VolumeItemInfo Count(GameVolume record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        var counted = new VolumeItemInfo { volumeItemCode = record.code, total = 0 };
+        foreach (var lesson in record.gameLessons)
+        {
+            if (lesson.gameInfos.Length != 3)
+            {
+                continue;
+            }
+
+            counted.total++;
+            counted.level1 += lesson.gameInfos[0].completed ? 1 : 0;
+            counted.level2 += lesson.gameInfos[1].completed ? 1 : 0;
+            counted.level3 += lesson.gameInfos[2].completed ? 1 : 0;
+        }
+
+        counted.total = Math.Max(1, counted.total);
+        return counted;
+    }
+
+    public void UserManager_OnProfileInfoRecevive()
+    {
+        if (userName is not null && UserManager.profile is { } player)
+        {
+            userName.text = player.name;
+        }
+
+        UserManager.Singleton.UpdateUserInfoToServer("sync");
+    }
+
+    public void UserManager_OnPictureRecevive(string uid, Sprite sprite)
+    {
+        var player = UserManager.Singleton.GetProfileInfo();
+        if (uid != player.uid)
+        {
+            return;
+        }
+
+        player.picture = sprite;
+        if (picture is not null)
+        {
+            picture.sprite = sprite;
+        }
+    }
+
+    private void Bind(UIButton? button, string code)
+    {
+        if (button is not null)
+        {
+            ButtonEx.SetButtonAction(button, () =>
+            {
+                if (code != selectedEdu)
+                {
+                    ChangeVolumeMenu(code);
+                }
+            });
+        }
+    }
+
+    private static void SetSprite(Button? button, Sprite? sprite)
+    {
+        if (button?.targetGraphic is Image image && sprite is not null)
+        {
+            image.sprite = sprite;
+        }
+    }
+
+    /// <summary>One volume row and its counts.</summary>
+    public sealed class VolumeItemInfo
+    {
+        public GameObject? mainObj;
+        public string volumeItemCode = "";
+        public int level1;
+        public int level2;
+        public int level3;
+        public int total = 1;
+    }
+}

@@ -1,0 +1,352 @@
+using System.Globalization;
+using Talvora;
+using Talvora.Engine.Graphics;
+using Talvora.Engine.Scenes;
+using Talvora.Engine.Time;
+using Talvora.Engine.UI;
+using Talvora.UI;
+
+/// <summary>
+/// The ranking: the player's stars and position, and the top 200 of the user-info service, best first. The
+/// lists count as fresh for a while; a stale one is fetched again when its tab is shown next.
+/// </summary>
+public class Rank : Component
+{
+    public const string ALL = "ALL";
+    public const string FRIENDS = "FRIENDS";
+    public const string skinKey = "rank_skin";
+    public const string PlaceholderName = "Zuvo";
+    public const int FRIENDS_ROWS = 200;
+
+    public const float defaultLifeTime = 300.0f;
+
+    public Text? no;
+    public Image? picture;
+    public Text? userName;
+    public Text? stars;
+    public GameObject? info;
+    public UIButton? allButton;
+    public Sprite? allNormalImage;
+    public Sprite? allDisableImage;
+    public UIButton? friendsButton;
+    public Sprite? friendsNormalImage;
+    public Sprite? friendsDisableImage;
+    public Sprite? no1Image;
+    public Sprite? no2Image;
+    public Sprite? no3Image;
+    public Sprite? oddImage;
+    public Sprite? evenImage;
+
+    public string selected = "";
+    public float dataLifeTime = defaultLifeTime;
+    public bool reload200 = true;
+    public bool reloadFriend = true;
+    public Dictionary<string, RankItemInfo> rank200ItemMap = new(StringComparer.Ordinal);
+    public Dictionary<string, RankItemInfo> rankFriendItemMap = new(StringComparer.Ordinal);
+    public Dictionary<string, Sprite> pictureMap = new(StringComparer.Ordinal);
+
+    // Every row built, also those that share a uid with an earlier row (the maps hold one per uid).
+    private readonly List<GameObject> _allRows = [];
+    private readonly List<GameObject> _friendRows = [];
+    private RectTransform? _content;
+    private GameObject? _rowTemplate;
+    private bool _subscribed;
+
+    public static SceneInfo sceneInfo => SceneTable.Rank;
+
+    public RectTransform content => _content ??= ScreenStart.Element(this, "Content");
+
+    protected override void Start() => ScreenStart.Run(this, sceneInfo, Init);
+
+    protected override void Update()
+    {
+        if (!reload200)
+        {
+            Age();
+        }
+
+        if (!reloadFriend)
+        {
+            Age();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_subscribed)
+        {
+            UserManager.OnProfileInfoRecevive -= UserManager_OnProfileInfoRecevive;
+            UserManager.OnPictureRecevive -= UserManager_OnPictureRecevive;
+        }
+
+        Destroy(_rowTemplate);
+    }
+
+    public void Init()
+    {
+        UserManager.Singleton.UpdateUserInfoToServer("sync");
+        UserManager.OnProfileInfoRecevive += UserManager_OnProfileInfoRecevive;
+        UserManager.OnPictureRecevive += UserManager_OnPictureRecevive;
+        _subscribed = true;
+        info?.SetActive(true);
+        SetText(userName, PlaceholderName);
+        SetText(no, "-");
+        ChangeRankMenu(ALL);
+        SetText(stars, UserManager.Singleton.GetTotalStar().ToString(CultureInfo.InvariantCulture));
+        if (allButton is not null)
+        {
+            ButtonEx.SetButtonAction(allButton, () =>
+            {
+                if (selected != ALL)
+                {
+                    CleanRankMenu();
+                    ChangeRankMenu(ALL);
+                }
+            });
+        }
+
+        if (friendsButton is not null)
+        {
+            ButtonEx.SetButtonAction(friendsButton, () => EventManager.ShowPopup(skinKey, ProfilePopupBox.templateName, "Canvas", 0, 0, 0));
+        }
+    }
+
+    public void ChangeRankMenu(string selectcode)
+    {
+        var friendsShown = selectcode == FRIENDS;
+        SetSprite(allButton, friendsShown ? allDisableImage : allNormalImage);
+        SetSprite(friendsButton, friendsShown ? friendsNormalImage : friendsDisableImage);
+        selected = selectcode;
+        dataLifeTime = defaultLifeTime;
+        _rowTemplate ??= ScreenStart.Template(skinKey, "RankItem");
+        var player = UserManager.Singleton.GetProfileInfo();
+
+        if (friendsShown)
+        {
+            if (reloadFriend)
+            {
+                reloadFriend = false;
+                var list = UserManager.Singleton.GetFriendsRank();
+                if (list.Count == 0)
+                {
+                    return;
+                }
+
+                var sorted = list.OrderByDescending(entry => entry.achievement).Take(FRIENDS_ROWS).ToList();
+                for (var n = 1; n <= sorted.Count; n++)
+                {
+                    var row = BuildRow(sorted[n - 1], n, rankFriendItemMap, _friendRows, top200: false, player);
+                    if (sorted[n - 1].uid == player.uid)
+                    {
+                        SetText(no, row.no.ToString(CultureInfo.InvariantCulture));
+                    }
+                }
+
+                return;
+            }
+
+            ShowAgain(rankFriendItemMap, _friendRows, item => item.uid == player.uid);
+            return;
+        }
+
+        if (reload200)
+        {
+            reload200 = false;
+            var list = UserManager.Singleton.GetRankTop200();
+            if (list.Count > 0)
+            {
+                // OrderByDescending is stable: equal stars keep the service's order.
+                var sorted = list.OrderByDescending(entry => entry.achievement).ToList();
+                for (var n = 1; n <= sorted.Count; n++)
+                {
+                    var row = BuildRow(sorted[n - 1], n, rank200ItemMap, _allRows, top200: true, player);
+                    if (sorted[n - 1].ids.Contains(player.uid))
+                    {
+                        SetText(no, row.no.ToString(CultureInfo.InvariantCulture));
+                    }
+                }
+            }
+        }
+        else
+        {
+            ShowAgain(rank200ItemMap, _allRows, item => item.ids.Contains(player.uid));
+        }
+
+        if (no is not null && no.text == "-")
+        {
+            no.text = UserManager.Singleton.GetUserRank();
+        }
+    }
+
+    public void CleanRankMenu()
+    {
+        Clean(reload200, rank200ItemMap, _allRows);
+        Clean(reloadFriend, rankFriendItemMap, _friendRows);
+    }
+
+    /// <summary>The background of the row at position <paramref name="n"/> (from 1).</summary>
+    public Sprite? RowBackground(int n) => n switch
+    {
+        1 => no1Image,
+        2 => no2Image,
+        3 => no3Image,
+        _ => n % 2 == 1 ? oddImage : evenImage,
+    };
+
+    public void UserManager_OnProfileInfoRecevive()
+    {
+        if (UserManager.profile is { } player)
+        {
+            SetText(userName, player.name);
+        }
+    }
+
+    public void UserManager_OnPictureRecevive(string uid, Sprite sprite)
+    {
+        pictureMap.TryAdd(uid, sprite);
+        foreach (var map in new[] { rank200ItemMap, rankFriendItemMap })
+        {
+            if (map.TryGetValue(uid, out var row) && row.mainObj is { isDestroyed: false } element)
+            {
+                SetRowPicture(element, sprite);
+            }
+        }
+
+        if (uid == UserManager.Singleton.GetProfileInfo().uid && picture is not null)
+        {
+            picture.sprite = sprite;
+        }
+    }
+
+    private void Age()
+    {
+        dataLifeTime -= GameTime.deltaTime;
+        if (dataLifeTime <= 0)
+        {
+            dataLifeTime = defaultLifeTime;
+            reload200 = true;
+            reloadFriend = true;
+        }
+    }
+
+    private RankItemInfo BuildRow(UserManager.ProfileInfo entry, int n, Dictionary<string, RankItemInfo> map, List<GameObject> rows, bool top200, UserManager.ProfileInfo player)
+    {
+        var copy = Instantiate(_rowTemplate!, content);
+        rows.Add(copy);
+        if (copy.GetComponent<Image>() is { } background && RowBackground(n) is { } sprite)
+        {
+            background.sprite = sprite;
+        }
+
+        var anonymous = string.IsNullOrEmpty(entry.fbid) || (top200 && !entry.interlockingFacebook);
+        var name = anonymous ? PlaceholderName : entry.name;
+        if (!anonymous)
+        {
+            if (pictureMap.TryGetValue(entry.uid, out var received))
+            {
+                entry.picture = received;
+            }
+
+            var shown = entry.picture ?? (entry.uid == player.uid ? player.picture : null);
+            if (shown is not null)
+            {
+                SetRowPicture(copy, shown);
+            }
+        }
+
+        SetText(copy.transform.Find("No")?.GetComponent<Text>(), n.ToString(CultureInfo.InvariantCulture));
+        SetText(copy.transform.Find("Name/NameText")?.GetComponent<Text>(), name);
+        SetText(copy.transform.Find("Score")?.GetComponent<Text>(), entry.achievement.ToString(CultureInfo.InvariantCulture));
+        RectTransformAdjuster.PreserveAspectFitWidth(copy.transform, content.rect.width);
+        var item = new RankItemInfo
+        {
+            uid = entry.uid,
+            fbid = entry.fbid,
+            mainObj = copy,
+            no = n,
+            name = name,
+            stars = entry.achievement,
+            ids = top200 ? [.. entry.ids] : [],
+        };
+        map.TryAdd(entry.uid, item);
+        return item;
+    }
+
+    private void ShowAgain(Dictionary<string, RankItemInfo> map, List<GameObject> rows, Func<RankItemInfo, bool> isPlayer)
+    {
+        foreach (var row in rows)
+        {
+            row.SetActive(true);
+        }
+
+        foreach (var item in map.Values)
+        {
+            if (isPlayer(item))
+            {
+                SetText(no, item.no.ToString(CultureInfo.InvariantCulture));
+            }
+
+            if (item.mainObj is not null && pictureMap.TryGetValue(item.uid, out var sprite))
+            {
+                SetRowPicture(item.mainObj, sprite);
+            }
+        }
+    }
+
+    private static void Clean(bool reload, Dictionary<string, RankItemInfo> map, List<GameObject> rows)
+    {
+        foreach (var row in rows)
+        {
+            if (reload)
+            {
+                Destroy(row);
+            }
+            else
+            {
+                row.SetActive(false);
+            }
+        }
+
+        if (reload)
+        {
+            rows.Clear();
+            map.Clear();
+        }
+    }
+
+    private static void SetRowPicture(GameObject row, Sprite sprite)
+    {
+        if (row.transform.Find("Image")?.GetComponent<Image>() is { } image)
+        {
+            image.sprite = sprite;
+        }
+    }
+
+    private static void SetSprite(Button? button, Sprite? sprite)
+    {
+        if (button?.targetGraphic is Image image && sprite is not null)
+        {
+            image.sprite = sprite;
+        }
+    }
+
+    private static void SetText(Text? text, string value)
+    {
+        if (text is not null)
+        {
+            text.text = value;
+        }
+    }
+
+    /// <summary>One ranking row.</summary>
+    public sealed class RankItemInfo
+    {
+        public GameObject? mainObj;
+        public string uid = "";
+        public string fbid = "";
+        public int no = 1;
+        public string name = "";
+        public int stars;
+        public List<string> ids = [];
+    }
+}
