@@ -40,9 +40,10 @@ public sealed class DevelopmentStart : Component
         yield return AssetBundleLoader.Init();
         // The scene's document names pictures of its skin, so the skin must be in memory before the scene is built.
         List<string> keys = [sceneKey, Infos.AssetBundlesKey.basic, Infos.AssetBundlesKey.fonts, Infos.AssetBundlesKey.commonsound];
-        if (AssetBundleLoader.GetAssetBundleListItem(sceneKey + "_skin") is not null)
+        var skin = SceneTable.Find(sceneKey)?.sceneSkinKey ?? sceneKey + "_skin";
+        if (AssetBundleLoader.GetAssetBundleListItem(skin) is not null)
         {
-            keys.Insert(1, sceneKey + "_skin");
+            keys.Insert(1, skin);
         }
 
         var load = AssetBundleLoader.Load(keys);

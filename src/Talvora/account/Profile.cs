@@ -114,6 +114,7 @@ public class Profile : Component
 
         _rowTemplate ??= ScreenStart.Template(skinKey, "ProfileItem");
         var width = content.rect.width;
+        var editions = MyWords.Editions();
         foreach (var (volume, row) in shown)
         {
             var copy = Instantiate(_rowTemplate, content);
@@ -121,6 +122,11 @@ public class Profile : Component
             if (copy.transform.Find("Volume")?.GetComponent<Text>() is { } name)
             {
                 name.text = volume.name;
+            }
+
+            if (copy.transform.Find("Edition")?.GetComponent<Text>() is { } edition)
+            {
+                edition.text = editions.GetValueOrDefault(volume.version, "");
             }
 
             int[] levels = [row.level1, row.level2, row.level3];

@@ -134,6 +134,11 @@ public static class SceneTable
         };
     }
 
+    /// <summary>The fixed descriptor of a scene key (not the game scenes), or null.</summary>
+    public static SceneInfo? Find(string sceneKey) =>
+        new[] { Title, ChooseEduSystem, ChooseVolume, ChooseLesson, LessonWords, LessonSentences, LessonSentenceDetail, MyWordsMenu, MyWords, ReviewWords, Profile, Rank }
+            .FirstOrDefault(info => string.Equals(info.sceneKey, sceneKey, StringComparison.OrdinalIgnoreCase));
+
     /// <summary>The bundle key of a lesson: its code in lower case, ".", the year.</summary>
     public static string LessonKey(string lessonCode) => lessonCode.ToLowerInvariant() + "." + Infos.year;
 

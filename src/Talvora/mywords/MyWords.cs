@@ -135,6 +135,7 @@ public class MyWords : Component
         }
 
         _volumeTemplate ??= ScreenStart.Template(skinKey, "VolumeItem");
+        var editions = Editions();
         var width = content.rect.width;
         foreach (var volume in shown)
         {
@@ -145,6 +146,9 @@ public class MyWords : Component
             {
                 label.text = volume.name;
             }
+
+            // Two editions may both hold a "第一冊": the edition tells them apart.
+            SetChildText(copy, "Edition", editions.GetValueOrDefault(volume.version, ""));
 
             RectTransformAdjuster.PreserveAspectFitWidth(copy.transform, width);
             if (copy.GetComponent<Button>() is { } button)
@@ -343,6 +347,18 @@ public class MyWords : Component
         {
             ButtonEx.SetButtonAction(close, () => HidePopup(choosePracticePopup));
         }
+    }
+
+    /// <summary>Edition names by code, from the menu's edition list.</summary>
+    internal static Dictionary<string, string> Editions()
+    {
+        var names = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var item in DataProvider.VersionItems())
+        {
+            names.TryAdd(item.code, item.name);
+        }
+
+        return names;
     }
 
     private static bool Asks(string level, WordItem word) => level switch

@@ -32,14 +32,13 @@ public class MyWordsMenu : Component
         var total = CapFavorites();
         Preferences.SetInt(DataStorage.favoritesCountKey, total);
         Preferences.Save();
-        if (total >= LIBRARY_LIMIT)
+        if (fullImage is not null)
         {
-            if (fullImage is not null)
-            {
-                fullImage.fillAmount = 1;
-            }
+            // Below the cap the bar shows how full the library is.
+            fullImage.fillAmount = total >= LIBRARY_LIMIT ? 1 : total / (float)LIBRARY_LIMIT;
         }
-        else if (total == 0 && myWordsButton is not null)
+
+        if (total == 0 && myWordsButton is not null)
         {
             myWordsButton.interactable = false;
             if (myWordsButton.targetGraphic is Image picture && disableImage is not null)

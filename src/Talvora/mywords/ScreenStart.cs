@@ -52,6 +52,9 @@ internal static class ScreenStart
             Infos.year = map.TryGetValue("year", out var year) ? year : Infos.year;
         }
 
+        // The dynamic bundles are worked out from the menu bundle, so that one comes first; the loading
+        // scene's bundles let the screen move on to others.
+        yield return AssetBundleLoader.Load([.. info.assetBundleDependencies ?? [], SceneTable.Loading.sceneKey, .. SceneTable.Loading.assetBundleDependencies ?? []]);
         yield return AssetBundleLoader.Load(info.BuildAssetBundleDependencies(null));
         init();
     }
