@@ -97,15 +97,11 @@ def icon_button(parent, name, pos, icon, size=112, bundle="basic"):
 
 
 def title_bar(label):
-    return el("TitleBar", r((0, 0), (0, 180), (0, 1), (1, 1), (0.5, 1)),
-              [img("basic", "title-bar", sliced=True, raycast=False),
-               {"type": "TitleBar", "fields": {"backgraund": ref("Canvas/TitleBar", "Image"), "text": ref("Canvas/TitleBar/Text"), "content": label}}],
-              [el("Text", r((0, 16), (-280, -40), (0, 0), (1, 1)), [text("", 56, "#FFFFFF", bold=True)])])
+    return {"name": "TitleBar", "template": {"bundle": "basic", "template": "TitleBar"}, "fields": {"TitleBar": {"content": label}}}
 
 
 def back_button():
-    return el("BackButton", r((24, -34), (112, 112), (0, 1), (0, 1), (0, 1)),
-              [img("basic", "icon-back"), ui_button("Canvas/BackButton"), {"type": "BackButton", "fields": {"button": ref("Canvas/BackButton")}}])
+    return {"name": "BackButton", "template": {"bundle": "basic", "template": "BackButton"}}
 
 
 def scroll_list(path, pos, size, spacing=16, pad=(12, 12, 16, 24)):
@@ -114,7 +110,8 @@ def scroll_list(path, pos, size, spacing=16, pad=(12, 12, 16, 24)):
     return el("Scroll", r(pos, size),
               [img("basic", "modal-cover", color="#FFFFFF00", raycast=True),
                {"type": "RectMask", "fields": {}},
-               {"type": "ScrollArea", "fields": {"content": ref(path + "/Scroll/Content"), "horizontal": False, "vertical": True, "movementType": "Clamped"}}],
+               {"type": "ScrollArea", "fields": {"content": ref(path + "/Scroll/Content"), "horizontal": False, "vertical": True, "movementType": "Clamped"}},
+               {"type": "ScrollKeys", "fields": {"scrollArea": ref(path + "/Scroll", "ScrollArea")}}],
               [el("Content", r((0, 0), (0, 0), (0, 1), (1, 1), (0.5, 1)),
                   [{"type": "VerticalLayoutGroup", "fields": {"spacing": spacing, "childAlignment": "UpperCenter",
                                                              "padding": {"left": left, "right": right, "top": top, "bottom": bottom}}},
@@ -142,7 +139,9 @@ def write_bundle(bundle, obj):
 
 
 def scene(name, canvas_components, children):
-    return {"kind": "scene", "name": name, "roots": [el("Canvas", None, [{"type": "Canvas", "fields": {}}] + canvas_components, children)]}
+    # Arrow keys, Tab and Enter move and press, on the screen or in the popup on top.
+    keys = [{"type": "KeyboardFocus", "fields": {}}]
+    return {"kind": "scene", "name": name, "roots": [el("Canvas", None, [{"type": "Canvas", "fields": {}}] + canvas_components + keys, children)]}
 
 
 def template(root):
@@ -462,9 +461,8 @@ write_bundle(S, {"sprites": {
 def volume_item():
     return template(el("VolumeItem", r((0, 0), (VW, VH)),
                        [{"type": "VerticalLayoutGroup", "fields": {"spacing": 0, "childAlignment": "UpperCenter"}},
-                        {"type": "ContentSizeFitter", "fields": {"verticalFit": "PreferredSize"}},
-                        {"type": "UIButton", "fields": {"targetGraphic": ref("VolumeItem/Header", "Image")}}],
-                       [el("Header", r((0, 0), (VW, VH)), [img(S, "volume-plank", sliced=True)],
+                        {"type": "ContentSizeFitter", "fields": {"verticalFit": "PreferredSize"}}],
+                       [el("Header", r((0, 0), (VW, VH)), [img(S, "volume-plank", sliced=True), {"type": "UIButton", "fields": {"targetGraphic": ref("VolumeItem/Header", "Image")}}],
                            [el("Name", r((-40, 6), (460, 100)), [text("", 56, "#FFFFFF", "MiddleLeft", True)]),
                             el("Edition", r((220, 6), (260, 80)), [text("", 36, "#FFF1CC", "MiddleRight", True)])]),
                         el("LessonList", r((0, 0), (VW, 0)),
@@ -500,7 +498,7 @@ def review_card():
         ("popupPronouncing", f + "/WordGroup/Pronouncing"), ("popupExample", f + "/ExampleGroup/Example"),
         ("popupExampleTranslation", f + "/ExampleGroup/ExampleTranslation"))}
     group = lambda name, pos, size, kids: el(name, r(pos, size), [{"type": "VerticalLayoutGroup", "fields": {"spacing": 12, "childAlignment": "MiddleCenter"}}], kids)
-    return template(el(p, STRETCH, [img("basic", "modal-cover", raycast=True), {"type": "ReviewWordPopupBox", "fields": fields}], [
+    return template(el(p, STRETCH, [{"type": "ReviewWordPopupBox", "fields": fields}], [
         el("PopupFrame", r((0, 40), (900, 1200)), [img(S, "card-frame", sliced=True)], [
             icon_button(f, "CloseButton", (380, 540), "icon-close"),
             group("WordGroup", (0, 360), (780, 300), [
@@ -574,7 +572,7 @@ write_layout("mywords", "MyWords", scene("MyWords", [
     labelled(M, "ReviewWordsButton", (230, -820), "單字列表", primary=False),
     title_bar("我的單字庫"),
     back_button(),
-    el("Modal", STRETCH, [img("basic", "modal-cover", raycast=True)], active=False),
+    el("Modal", STRETCH, [img("basic", "modal-cover", raycast=True), {"type": "Modal", "fields": {}}], active=False),
     popup("NoWordsPopup", M, (820, 560), [message(""), ok(f"{M}/NoWordsPopup")]),
     popup("ChangeVolumePopup", M, (860, 600), [message("要換到別的年段嗎？\n已經勾選的課會取消勾選。"),
                                                  labelled(f"{M}/ChangeVolumePopup", "GoButton", (-190, -180), "換年段", size=(340, 136)),

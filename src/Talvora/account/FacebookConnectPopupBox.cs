@@ -1,3 +1,4 @@
+using Talvora.Engine.Layout;
 using Talvora.Engine.Scenes;
 
 namespace Talvora.UI;
@@ -7,6 +8,8 @@ public class FacebookConnectPopupBox : Component
 {
     public const string templateName = "FacebookConnectPopupBox";
 
-    public UIButton? yes;
-    public UIButton? no;
+    [Required]
+    public UIButton yes = null!;
+    [Required]
+    public UIButton no = null!;
 }

@@ -1,3 +1,4 @@
+using Talvora.Engine.Layout;
 using Talvora.Engine.Scenes;
 
 namespace Talvora.UI;
@@ -7,14 +8,13 @@ public class FacebookDisconnectPopupBox : Component
 {
     public const string templateName = "FacebookDisconnectPopupBox";
 
-    public UIButton? yes;
-    public UIButton? no;
+    [Required]
+    public UIButton yes = null!;
+    [Required]
+    public UIButton no = null!;
 
     protected override void Awake()
     {
-        if (no is not null)
-        {
-            ButtonEx.SetButtonAction(no, EventManager.ClosePopup);
-        }
+        ButtonEx.SetButtonAction(no, EventManager.ClosePopup);
     }
 }

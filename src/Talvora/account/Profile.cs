@@ -1,6 +1,8 @@
+using System.Collections;
 using System.Globalization;
 using Talvora;
 using Talvora.Engine.Graphics;
+using Talvora.Engine.Layout;
 using Talvora.Engine.Scenes;
 using Talvora.Engine.Storage;
 using Talvora.Engine.UI;
@@ -10,25 +12,37 @@ using Talvora.UI;
 /// The player's profile: name and picture when the account layer has them, the star total, and per volume of
 /// one education system the share of lessons whose three games are completed. Opening it uploads the profile.
 /// </summary>
-public class Profile : Component
+public class Profile : SceneScreen
 {
     public const string JUINOR_CODE = "J";
     public const string SENIOR_CODE = "H";
     public const string VOCATIONAL_CODE = "V";
     public const string skinKey = "profile_skin";
 
-    public Text? userName;
-    public Image? picture;
-    public Text? info;
-    public UIButton? jButton;
-    public UIButton? hButton;
-    public UIButton? vButton;
-    public Sprite? jNormalImage;
-    public Sprite? jDisableImage;
-    public Sprite? hNormalImage;
-    public Sprite? hDisableImage;
-    public Sprite? vNormalImage;
-    public Sprite? vDisableImage;
+    [Required]
+    public Text userName = null!;
+    [Required]
+    public Image picture = null!;
+    [Required]
+    public Text info = null!;
+    [Required]
+    public UIButton jButton = null!;
+    [Required]
+    public UIButton hButton = null!;
+    [Required]
+    public UIButton vButton = null!;
+    [Required]
+    public Sprite jNormalImage = null!;
+    [Required]
+    public Sprite jDisableImage = null!;
+    [Required]
+    public Sprite hNormalImage = null!;
+    [Required]
+    public Sprite hDisableImage = null!;
+    [Required]
+    public Sprite vNormalImage = null!;
+    [Required]
+    public Sprite vDisableImage = null!;
 
     public VolumeItem[] allVolumes = [];
     public string selectedEdu = "";
@@ -36,40 +50,32 @@ public class Profile : Component
 
     private RectTransform? _content;
     private GameObject? _rowTemplate;
-    private bool _subscribed;
 
     public static SceneInfo sceneInfo => SceneTable.Profile;
 
     public RectTransform content => _content ??= ScreenStart.Element(this, "Content");
 
-    protected override void Start() => ScreenStart.Run(this, sceneInfo, Init);
+    protected override SceneInfo Info => sceneInfo;
 
-    protected override void OnDestroy()
+    public override IEnumerator DevPreInit()
     {
-        if (_subscribed)
-        {
-            UserManager.OnProfileInfoRecevive -= UserManager_OnProfileInfoRecevive;
-            UserManager.OnPictureRecevive -= UserManager_OnPictureRecevive;
-        }
-
-        Destroy(_rowTemplate);
+        yield return ScreenStart.DevelopmentBundles();
+        yield return DevelopmentStart();
     }
 
-    public void Init()
+    protected override void OnScreenDestroyed() => Destroy(_rowTemplate);
+
+    public override void Init()
     {
-        UserManager.OnProfileInfoRecevive += UserManager_OnProfileInfoRecevive;
-        UserManager.OnPictureRecevive += UserManager_OnPictureRecevive;
-        _subscribed = true;
+        Listen(h => UserManager.OnProfileInfoRecevive += h, h => UserManager.OnProfileInfoRecevive -= h, UserManager_OnProfileInfoRecevive);
+        Listen<string, Sprite>(h => UserManager.OnPictureRecevive += h, h => UserManager.OnPictureRecevive -= h, UserManager_OnPictureRecevive);
         var storedEdu = Preferences.GetString(Infos.PlayerPrefKey.eduSystemCode);
         allVolumes = DataProvider.VolumeItems();
         var systems = DataProvider.EduSystems();
         selectedEdu = systems.Any(system => system.code == storedEdu) ? storedEdu : systems.Length > 0 ? systems[0].code : "";
         InitVolumesBuntons();
         ChangeVolumeMenu(selectedEdu);
-        if (info is not null)
-        {
-            info.text = UserManager.Singleton.GetTotalStar().ToString(CultureInfo.InvariantCulture);
-        }
+        info.text = UserManager.Singleton.GetTotalStar().ToString(CultureInfo.InvariantCulture);
 
         UserManager.Singleton.UpdateUserInfoToServer("sync");
     }
@@ -189,7 +195,7 @@ public class Profile : Component
 
     public void UserManager_OnProfileInfoRecevive()
     {
-        if (userName is not null && UserManager.profile is { } player)
+        if (UserManager.profile is { } player)
         {
             userName.text = player.name;
         }
@@ -206,29 +212,23 @@ public class Profile : Component
         }
 
         player.picture = sprite;
-        if (picture is not null)
-        {
-            picture.sprite = sprite;
-        }
+        picture.sprite = sprite;
     }
 
-    private void Bind(UIButton? button, string code)
+    private void Bind(UIButton button, string code)
     {
-        if (button is not null)
+        ButtonEx.SetButtonAction(button, () =>
         {
-            ButtonEx.SetButtonAction(button, () =>
+            if (code != selectedEdu)
             {
-                if (code != selectedEdu)
-                {
-                    ChangeVolumeMenu(code);
-                }
-            });
-        }
+                ChangeVolumeMenu(code);
+            }
+        });
     }
 
-    private static void SetSprite(Button? button, Sprite? sprite)
+    private static void SetSprite(Button button, Sprite? sprite)
     {
-        if (button?.targetGraphic is Image image && sprite is not null)
+        if (button.targetGraphic is Image image && sprite is not null)
         {
             image.sprite = sprite;
         }

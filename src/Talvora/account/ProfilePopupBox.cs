@@ -1,3 +1,4 @@
+using Talvora.Engine.Layout;
 using Talvora.Engine.Scenes;
 
 namespace Talvora.UI;
@@ -7,19 +8,14 @@ public class ProfilePopupBox : Component
 {
     public const string templateName = "ProfilePopupBox";
 
-    public UIButton? go;
-    public UIButton? cancel;
+    [Required]
+    public UIButton go = null!;
+    [Required]
+    public UIButton cancel = null!;
 
     protected override void Awake()
     {
-        if (go is not null)
-        {
-            ButtonEx.SetButtonAction(go, () => SceneDispatcher.GoTo(Profile.sceneInfo));
-        }
-
-        if (cancel is not null)
-        {
-            ButtonEx.SetButtonAction(cancel, EventManager.ClosePopup);
-        }
+        ButtonEx.SetButtonAction(go, () => SceneDispatcher.GoTo(Profile.sceneInfo));
+        ButtonEx.SetButtonAction(cancel, EventManager.ClosePopup);
     }
 }

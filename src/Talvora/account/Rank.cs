@@ -1,6 +1,8 @@
+using System.Collections;
 using System.Globalization;
 using Talvora;
 using Talvora.Engine.Graphics;
+using Talvora.Engine.Layout;
 using Talvora.Engine.Scenes;
 using Talvora.Engine.Time;
 using Talvora.Engine.UI;
@@ -10,7 +12,7 @@ using Talvora.UI;
 /// The ranking: the player's stars and position, and the top 200 of the user-info service, best first. The
 /// lists count as fresh for a while; a stale one is fetched again when its tab is shown next.
 /// </summary>
-public class Rank : Component
+public class Rank : SceneScreen
 {
     public const string ALL = "ALL";
     public const string FRIENDS = "FRIENDS";
@@ -20,22 +22,38 @@ public class Rank : Component
 
     public const float defaultLifeTime = 300.0f;
 
-    public Text? no;
-    public Image? picture;
-    public Text? userName;
-    public Text? stars;
-    public GameObject? info;
-    public UIButton? allButton;
-    public Sprite? allNormalImage;
-    public Sprite? allDisableImage;
-    public UIButton? friendsButton;
-    public Sprite? friendsNormalImage;
-    public Sprite? friendsDisableImage;
-    public Sprite? no1Image;
-    public Sprite? no2Image;
-    public Sprite? no3Image;
-    public Sprite? oddImage;
-    public Sprite? evenImage;
+    [Required]
+    public Text no = null!;
+    [Required]
+    public Image picture = null!;
+    [Required]
+    public Text userName = null!;
+    [Required]
+    public Text stars = null!;
+    [Required]
+    public GameObject info = null!;
+    [Required]
+    public UIButton allButton = null!;
+    [Required]
+    public Sprite allNormalImage = null!;
+    [Required]
+    public Sprite allDisableImage = null!;
+    [Required]
+    public UIButton friendsButton = null!;
+    [Required]
+    public Sprite friendsNormalImage = null!;
+    [Required]
+    public Sprite friendsDisableImage = null!;
+    [Required]
+    public Sprite no1Image = null!;
+    [Required]
+    public Sprite no2Image = null!;
+    [Required]
+    public Sprite no3Image = null!;
+    [Required]
+    public Sprite oddImage = null!;
+    [Required]
+    public Sprite evenImage = null!;
 
     public string selected = "";
     public float dataLifeTime = defaultLifeTime;
@@ -50,13 +68,18 @@ public class Rank : Component
     private readonly List<GameObject> _friendRows = [];
     private RectTransform? _content;
     private GameObject? _rowTemplate;
-    private bool _subscribed;
 
     public static SceneInfo sceneInfo => SceneTable.Rank;
 
     public RectTransform content => _content ??= ScreenStart.Element(this, "Content");
 
-    protected override void Start() => ScreenStart.Run(this, sceneInfo, Init);
+    protected override SceneInfo Info => sceneInfo;
+
+    public override IEnumerator DevPreInit()
+    {
+        yield return ScreenStart.DevelopmentBundles();
+        yield return DevelopmentStart();
+    }
 
     protected override void Update()
     {
@@ -71,44 +94,27 @@ public class Rank : Component
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (_subscribed)
-        {
-            UserManager.OnProfileInfoRecevive -= UserManager_OnProfileInfoRecevive;
-            UserManager.OnPictureRecevive -= UserManager_OnPictureRecevive;
-        }
+    protected override void OnScreenDestroyed() => Destroy(_rowTemplate);
 
-        Destroy(_rowTemplate);
-    }
-
-    public void Init()
+    public override void Init()
     {
         UserManager.Singleton.UpdateUserInfoToServer("sync");
-        UserManager.OnProfileInfoRecevive += UserManager_OnProfileInfoRecevive;
-        UserManager.OnPictureRecevive += UserManager_OnPictureRecevive;
-        _subscribed = true;
-        info?.SetActive(true);
+        Listen(h => UserManager.OnProfileInfoRecevive += h, h => UserManager.OnProfileInfoRecevive -= h, UserManager_OnProfileInfoRecevive);
+        Listen<string, Sprite>(h => UserManager.OnPictureRecevive += h, h => UserManager.OnPictureRecevive -= h, UserManager_OnPictureRecevive);
+        info.SetActive(true);
         SetText(userName, PlaceholderName);
         SetText(no, "-");
         ChangeRankMenu(ALL);
         SetText(stars, UserManager.Singleton.GetTotalStar().ToString(CultureInfo.InvariantCulture));
-        if (allButton is not null)
+        ButtonEx.SetButtonAction(allButton, () =>
         {
-            ButtonEx.SetButtonAction(allButton, () =>
+            if (selected != ALL)
             {
-                if (selected != ALL)
-                {
-                    CleanRankMenu();
-                    ChangeRankMenu(ALL);
-                }
-            });
-        }
-
-        if (friendsButton is not null)
-        {
-            ButtonEx.SetButtonAction(friendsButton, () => EventManager.ShowPopup(skinKey, ProfilePopupBox.templateName, "Canvas", 0, 0, 0));
-        }
+                CleanRankMenu();
+                ChangeRankMenu(ALL);
+            }
+        });
+        ButtonEx.SetButtonAction(friendsButton, () => EventManager.ShowPopup(skinKey, ProfilePopupBox.templateName, "Canvas", 0, 0, 0));
     }
 
     public void ChangeRankMenu(string selectcode)
@@ -172,7 +178,7 @@ public class Rank : Component
             ShowAgain(rank200ItemMap, _allRows, item => item.ids.Contains(player.uid));
         }
 
-        if (no is not null && no.text == "-")
+        if (no.text == "-")
         {
             no.text = UserManager.Singleton.GetUserRank();
         }
@@ -212,7 +218,7 @@ public class Rank : Component
             }
         }
 
-        if (uid == UserManager.Singleton.GetProfileInfo().uid && picture is not null)
+        if (uid == UserManager.Singleton.GetProfileInfo().uid)
         {
             picture.sprite = sprite;
         }
@@ -322,9 +328,9 @@ public class Rank : Component
         }
     }
 
-    private static void SetSprite(Button? button, Sprite? sprite)
+    private static void SetSprite(Button button, Sprite? sprite)
     {
-        if (button?.targetGraphic is Image image && sprite is not null)
+        if (button.targetGraphic is Image image && sprite is not null)
         {
             image.sprite = sprite;
         }

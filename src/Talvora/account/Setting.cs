@@ -1,5 +1,6 @@
 using Talvora;
 using Talvora.Engine.Graphics;
+using Talvora.Engine.Layout;
 using Talvora.Engine.Scenes;
 using Talvora.Engine.Storage;
 using Talvora.Engine.UI;
@@ -10,20 +11,34 @@ public class Setting : Component
 {
     public const string templateName = "SettingPopupBox";
 
-    public UIButton? audioButton;
-    public UIButton? effectButton;
-    public Image? audioImage;
-    public Image? audioText;
-    public Image? effectImage;
-    public Image? effectText;
-    public Sprite? audioEnableSprite;
-    public Sprite? audioDisableSprite;
-    public Sprite? audioEnableText;
-    public Sprite? audioDisableText;
-    public Sprite? effectEnableSprite;
-    public Sprite? effectDisableSprite;
-    public Sprite? effectEnableText;
-    public Sprite? effectDisableText;
+    [Required]
+    public UIButton audioButton = null!;
+    [Required]
+    public UIButton effectButton = null!;
+    [Required]
+    public Image audioImage = null!;
+    [Required]
+    public Image audioText = null!;
+    [Required]
+    public Image effectImage = null!;
+    [Required]
+    public Image effectText = null!;
+    [Required]
+    public Sprite audioEnableSprite = null!;
+    [Required]
+    public Sprite audioDisableSprite = null!;
+    [Required]
+    public Sprite audioEnableText = null!;
+    [Required]
+    public Sprite audioDisableText = null!;
+    [Required]
+    public Sprite effectEnableSprite = null!;
+    [Required]
+    public Sprite effectDisableSprite = null!;
+    [Required]
+    public Sprite effectEnableText = null!;
+    [Required]
+    public Sprite effectDisableText = null!;
 
     public bool enableAudio = true;
     public bool enableEffects = true;
@@ -37,15 +52,8 @@ public class Setting : Component
         enableEffects = IsOn(Infos.SettingKey.effects);
         ShowAudio();
         ShowEffects();
-        if (audioButton is not null)
-        {
-            ButtonEx.SetButtonAction(audioButton, OnAudioButton);
-        }
-
-        if (effectButton is not null)
-        {
-            ButtonEx.SetButtonAction(effectButton, OnEffectButton);
-        }
+        ButtonEx.SetButtonAction(audioButton, OnAudioButton);
+        ButtonEx.SetButtonAction(effectButton, OnEffectButton);
     }
 
     public void OnAudioButton()
@@ -78,11 +86,5 @@ public class Setting : Component
         Show(effectText, enableEffects ? effectEnableText : effectDisableText);
     }
 
-    private static void Show(Image? image, Sprite? sprite)
-    {
-        if (image is not null && sprite is not null)
-        {
-            image.sprite = sprite;
-        }
-    }
+    private static void Show(Image image, Sprite sprite) => image.sprite = sprite;
 }

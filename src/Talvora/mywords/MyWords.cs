@@ -1,5 +1,7 @@
+using System.Collections;
 using System.Globalization;
 using Talvora.Engine.Graphics;
+using Talvora.Engine.Layout;
 using Talvora.Engine.Scenes;
 using Talvora.Engine.Storage;
 using Talvora.Engine.UI;
@@ -11,7 +13,7 @@ namespace Talvora;
 /// The word library: one education system at a time, its volumes as collapsible groups, lessons with saved
 /// words to tick; the ticked lessons are practised in a game of saved words or listed for review.
 /// </summary>
-public class MyWords : Component
+public class MyWords : SceneScreen
 {
     public const string JUINOR_CODE = "J";
     public const string SENIOR_CODE = "H";
@@ -23,35 +25,64 @@ public class MyWords : Component
 
     private const float OpenSpacing = 10;
 
-    public UIButton? jButton;
-    public UIButton? hButton;
-    public UIButton? vButton;
-    public Sprite? jNormalImage;
-    public Sprite? jDisableImage;
-    public Sprite? hNormalImage;
-    public Sprite? hDisableImage;
-    public Sprite? vNormalImage;
-    public Sprite? vDisableImage;
-    public Sprite? checkImage;
-    public Sprite? unCheckImage;
-    public Sprite? disableCheckImage;
-    public Sprite? defaultBackground;
-    public Sprite? disableBackground;
-    public Sprite? enableGame1;
-    public Sprite? enableGame2;
-    public Sprite? enableGame3;
-    public Sprite? disableGame1;
-    public Sprite? disableGame2;
-    public Sprite? disableGame3;
-    public GameObject? modal;
-    public GameObject? noWordsPopup;
-    public GameObject? changeVolumePopup;
-    public GameObject? reviewPopup;
-    public GameObject? choosePracticePopup;
-    public GameObject? noSelectedWordsPopup;
-    public GameObject? noGameWordsPopup;
-    public UIButton? reviewButton;
-    public UIButton? reviewWordsButton;
+    [Required]
+    public UIButton jButton = null!;
+    [Required]
+    public UIButton hButton = null!;
+    [Required]
+    public UIButton vButton = null!;
+    [Required]
+    public Sprite jNormalImage = null!;
+    [Required]
+    public Sprite jDisableImage = null!;
+    [Required]
+    public Sprite hNormalImage = null!;
+    [Required]
+    public Sprite hDisableImage = null!;
+    [Required]
+    public Sprite vNormalImage = null!;
+    [Required]
+    public Sprite vDisableImage = null!;
+    [Required]
+    public Sprite checkImage = null!;
+    [Required]
+    public Sprite unCheckImage = null!;
+    [Required]
+    public Sprite disableCheckImage = null!;
+    [Required]
+    public Sprite defaultBackground = null!;
+    [Required]
+    public Sprite disableBackground = null!;
+    [Required]
+    public Sprite enableGame1 = null!;
+    [Required]
+    public Sprite enableGame2 = null!;
+    [Required]
+    public Sprite enableGame3 = null!;
+    [Required]
+    public Sprite disableGame1 = null!;
+    [Required]
+    public Sprite disableGame2 = null!;
+    [Required]
+    public Sprite disableGame3 = null!;
+    [Required]
+    public GameObject modal = null!;
+    [Required]
+    public GameObject noWordsPopup = null!;
+    [Required]
+    public GameObject changeVolumePopup = null!;
+    [Required]
+    public GameObject reviewPopup = null!;
+    [Required]
+    public GameObject choosePracticePopup = null!;
+    [Required]
+    public GameObject noSelectedWordsPopup = null!;
+    [Required]
+    public GameObject noGameWordsPopup = null!;
+    [Required]
+    public UIButton reviewButton = null!;
+    [Required]
+    public UIButton reviewWordsButton = null!;
 
     public VolumeItem[] allVolumes = [];
     public List<string> selectedLessons = [];
@@ -68,16 +99,22 @@ public class MyWords : Component
     /// <summary>The element of the scene that receives the volume groups.</summary>
     public RectTransform content => _content ??= ScreenStart.Element(this, "Content");
 
-    protected override void Start() => ScreenStart.Run(this, sceneInfo, Init);
+    protected override SceneInfo Info => sceneInfo;
 
-    protected override void OnDestroy()
+    public override IEnumerator DevPreInit()
+    {
+        yield return ScreenStart.DevelopmentBundles();
+        yield return DevelopmentStart();
+    }
+
+    protected override void OnScreenDestroyed()
     {
         // The template trees live outside every scene; they go with the screen.
         Destroy(_volumeTemplate);
         Destroy(_lessonTemplate);
     }
 
-    public void Init()
+    public override void Init()
     {
         BindPopupCloser(noWordsPopup);
         BindPopupCloser(noSelectedWordsPopup);
@@ -151,7 +188,8 @@ public class MyWords : Component
             SetChildText(copy, "Edition", editions.GetValueOrDefault(volume.version, ""));
 
             RectTransformAdjuster.PreserveAspectFitWidth(copy.transform, width);
-            if (copy.GetComponent<Button>() is { } button)
+            // The group's button is its plank, so the keyboard ring sits on the plank, not on the open group.
+            if (copy.GetComponentInChildren<Button>(includeInactive: true) is { } button)
             {
                 ButtonEx.SetButtonActionWithObject(button, info, ToggleVolume);
             }
@@ -247,21 +285,11 @@ public class MyWords : Component
 
     public void InitReviewBunton()
     {
-        if (reviewButton is null)
-        {
-            return;
-        }
-
         ButtonEx.SetButtonAction(reviewButton, () => ShowPopup(selectedLessons.Count > 0 ? reviewPopup : noSelectedWordsPopup));
     }
 
     public void InitReviewWordsBunton()
     {
-        if (reviewWordsButton is null)
-        {
-            return;
-        }
-
         ButtonEx.SetButtonAction(reviewWordsButton, () =>
         {
             if (selectedLessons.Count == 0)
@@ -299,8 +327,8 @@ public class MyWords : Component
             ButtonEx.SetButtonAction(go, () =>
             {
                 InitChoosePracticePopup();
-                choosePracticePopup?.SetActive(true);
-                reviewPopup?.SetActive(false);
+                choosePracticePopup.SetActive(true);
+                reviewPopup.SetActive(false);
             });
         }
 
@@ -371,13 +399,7 @@ public class MyWords : Component
 
     private string MapKey(string volumeCode) => selectedEdu + "," + volumeCode;
 
-    private void BindSystemButton(UIButton? button, string code)
-    {
-        if (button is not null)
-        {
-            ButtonEx.SetButtonAction(button, () => OnSystemButton(code));
-        }
-    }
+    private void BindSystemButton(UIButton button, string code) => ButtonEx.SetButtonAction(button, () => OnSystemButton(code));
 
     private void OnSystemButton(string code)
     {
@@ -424,9 +446,9 @@ public class MyWords : Component
         SetButtonSprite(vButton, v);
     }
 
-    private static void SetButtonSprite(Button? button, Sprite? sprite)
+    private static void SetButtonSprite(Button button, Sprite? sprite)
     {
-        if (button?.targetGraphic is Image picture && sprite is not null)
+        if (button.targetGraphic is Image picture && sprite is not null)
         {
             picture.sprite = sprite;
         }
@@ -588,7 +610,7 @@ public class MyWords : Component
 
     private void ShowNoWords(string message)
     {
-        if (noWordsPopup?.GetComponentInChildren<Text>(includeInactive: true) is { } text)
+        if (noWordsPopup.GetComponentInChildren<Text>(includeInactive: true) is { } text)
         {
             text.text = message;
         }
@@ -596,30 +618,30 @@ public class MyWords : Component
         ShowPopup(noWordsPopup);
     }
 
-    private void ShowPopup(GameObject? popup)
+    private void ShowPopup(GameObject popup)
     {
-        modal?.SetActive(true);
-        popup?.SetActive(true);
+        modal.SetActive(true);
+        popup.SetActive(true);
         // The last shown popup sits on top, over the practice popup it may cover.
-        popup?.transform.SetAsLastSibling();
+        popup.transform.SetAsLastSibling();
     }
 
-    private void HidePopup(GameObject? popup)
+    private void HidePopup(GameObject popup)
     {
-        modal?.SetActive(false);
-        popup?.SetActive(false);
+        modal.SetActive(false);
+        popup.SetActive(false);
     }
 
-    private void BindPopupCloser(GameObject? popup)
+    private void BindPopupCloser(GameObject popup)
     {
-        if (popup?.GetComponentInChildren<Button>(includeInactive: true) is { } button)
+        if (popup.GetComponentInChildren<Button>(includeInactive: true) is { } button)
         {
             ButtonEx.SetButtonAction(button, () => HidePopup(popup));
         }
     }
 
-    private static Button? PopupButton(GameObject? popup, string name) =>
-        popup?.transform.FindDeep(name)?.GetComponent<Button>();
+    private static Button? PopupButton(GameObject popup, string name) =>
+        popup.transform.FindDeep(name)?.GetComponent<Button>();
 
     /// <summary>One listed volume group.</summary>
     public sealed class VolumeItemInfo

@@ -1,6 +1,7 @@
+using System.Collections;
 using System.Globalization;
 using Talvora.Engine.Graphics;
-using Talvora.Engine.Scenes;
+using Talvora.Engine.Layout;
 using Talvora.Engine.Storage;
 using Talvora.Engine.UI;
 using Talvora.UI;
@@ -8,49 +9,49 @@ using Talvora.UI;
 namespace Talvora;
 
 /// <summary>The library's door: counts the saved words, holds them to the cap and leads on to the library.</summary>
-public class MyWordsMenu : Component
+public class MyWordsMenu : SceneScreen
 {
     public const int LIBRARY_LIMIT = 100;
 
-    public UIButton? myWordsButton;
-    public Image? fullImage;
-    public Sprite? disableImage;
-    public Text? mywordsInfoText;
+    [Required]
+    public UIButton myWordsButton = null!;
+    [Required]
+    public Image fullImage = null!;
+    [Required]
+    public Sprite disableImage = null!;
+    [Required]
+    public Text mywordsInfoText = null!;
 
     public static SceneInfo sceneInfo => SceneTable.MyWordsMenu;
 
-    protected override void Start() => ScreenStart.Run(this, sceneInfo, Init);
+    protected override SceneInfo Info => sceneInfo;
 
-    public void Init()
+    public override IEnumerator DevPreInit()
+    {
+        yield return ScreenStart.DevelopmentBundles();
+        yield return DevelopmentStart();
+    }
+
+    public override void Init()
     {
         AudioManager.Singleton.PlayCommonMusic();
-        if (myWordsButton is not null)
-        {
-            ButtonEx.SetButtonAction(myWordsButton, OnMyWordsButtonClick);
-        }
-
+        ButtonEx.SetButtonAction(myWordsButton, OnMyWordsButtonClick);
         var total = CapFavorites();
         Preferences.SetInt(DataStorage.favoritesCountKey, total);
         Preferences.Save();
-        if (fullImage is not null)
-        {
-            // Below the cap the bar shows how full the library is.
-            fullImage.fillAmount = total >= LIBRARY_LIMIT ? 1 : total / (float)LIBRARY_LIMIT;
-        }
 
-        if (total == 0 && myWordsButton is not null)
+        // Below the cap the bar shows how full the library is.
+        fullImage.fillAmount = total >= LIBRARY_LIMIT ? 1 : total / (float)LIBRARY_LIMIT;
+        if (total == 0)
         {
             myWordsButton.interactable = false;
-            if (myWordsButton.targetGraphic is Image picture && disableImage is not null)
+            if (myWordsButton.targetGraphic is Image picture)
             {
                 picture.sprite = disableImage;
             }
         }
 
-        if (mywordsInfoText is not null)
-        {
-            mywordsInfoText.text = string.Format(CultureInfo.InvariantCulture, "{0}/100", total);
-        }
+        mywordsInfoText.text = string.Format(CultureInfo.InvariantCulture, "{0}/100", total);
     }
 
     public void OnMyWordsButtonClick() => SceneDispatcher.GoTo(MyWords.sceneInfo);

@@ -1,5 +1,6 @@
 using Talvora.Engine.Audio;
 using Talvora.Engine.Bundles;
+using Talvora.Engine.Layout;
 using Talvora.Engine.Scenes;
 using Talvora.Engine.UI;
 using Talvora.UI;
@@ -12,17 +13,28 @@ public class ReviewWordPopupBox : Component
     public const string templateName = "ReviewWordPopupBox";
     public const char no_breaking_space = '\u00A0';
 
-    public UIButton? playWordButton;
-    public UIButton? playExButton;
-    public UIButton? leftButton;
-    public UIButton? rightButton;
-    public UIButton? closeButton;
-    public UIButton? removeButton;
-    public Text? popupWord;
-    public Text? popupTranslation;
-    public Text? popupPronouncing;
-    public Text? popupExample;
-    public Text? popupExampleTranslation;
+    [Required]
+    public UIButton playWordButton = null!;
+    [Required]
+    public UIButton playExButton = null!;
+    [Required]
+    public UIButton leftButton = null!;
+    [Required]
+    public UIButton rightButton = null!;
+    [Required]
+    public UIButton closeButton = null!;
+    [Required]
+    public UIButton removeButton = null!;
+    [Required]
+    public Text popupWord = null!;
+    [Required]
+    public Text popupTranslation = null!;
+    [Required]
+    public Text popupPronouncing = null!;
+    [Required]
+    public Text popupExample = null!;
+    [Required]
+    public Text popupExampleTranslation = null!;
 
     public List<WordItem> all = [];
     public int currentIndex;
@@ -31,8 +43,13 @@ public class ReviewWordPopupBox : Component
     /// <summary>The review list that opened the card; it owns the rows and the lesson records.</summary>
     public ReviewWords? screen;
 
+    /// <summary>The dark layer placed under the card; it goes with the card.</summary>
+    public GameObject? cover;
+
     private GameVolume _gameVolume = new();
     private string _assetBundlesKey = "";
+
+    protected override void OnDestroy() => Destroy(cover);
 
     public void Setup(List<WordItem> wordItems, WordItem wordItem, GameVolume gameVolume, string assetBundlesKey)
     {
@@ -40,10 +57,7 @@ public class ReviewWordPopupBox : Component
         ArgumentNullException.ThrowIfNull(wordItem);
         _gameVolume = gameVolume ?? throw new ArgumentNullException(nameof(gameVolume));
         _assetBundlesKey = assetBundlesKey ?? throw new ArgumentNullException(nameof(assetBundlesKey));
-        if (popupPronouncing is not null)
-        {
-            popupPronouncing.font = Infos.fontBYPHWhitelist.Any(assetBundlesKey.Contains) ? "BYPH" : "kk2";
-        }
+        popupPronouncing.font = Infos.fontBYPHWhitelist.Any(assetBundlesKey.Contains) ? "BYPH" : "kk2";
 
         all = wordItems;
         SetupWord(wordItem);
@@ -77,14 +91,11 @@ public class ReviewWordPopupBox : Component
         SetText(popupPronouncing, wordItem.pronouncing.Length > 0 ? "/ " + wordItem.pronouncing + " /" : "");
         SetText(popupExample, wordItem.example);
         SetText(popupExampleTranslation, wordItem.exampleTranslation.Replace(' ', no_breaking_space));
-        if (playExButton is not null)
+        var playable = wordItem.exampleFile.Length > 0 && wordItem.example.Length > 0;
+        playExButton.interactable = playable;
+        if (playExButton.targetGraphic is Image picture)
         {
-            var playable = wordItem.exampleFile.Length > 0 && wordItem.example.Length > 0;
-            playExButton.interactable = playable;
-            if (playExButton.targetGraphic is Image picture)
-            {
-                picture.fillAmount = playable ? 1 : 0;
-            }
+            picture.fillAmount = playable ? 1 : 0;
         }
     }
 
@@ -93,8 +104,8 @@ public class ReviewWordPopupBox : Component
 
     public void RefreshLayout()
     {
-        Rebuild(popupTranslation?.transform.parent);
-        Rebuild(popupExample?.transform.parent);
+        Rebuild(popupTranslation.transform.parent);
+        Rebuild(popupExample.transform.parent);
         Rebuild(transform.FindDeep("PopupFrame") ?? transform);
     }
 
@@ -169,19 +180,7 @@ public class ReviewWordPopupBox : Component
         SceneDispatcher.Back();
     }
 
-    private static void Bind(UIButton? button, Action action)
-    {
-        if (button is not null)
-        {
-            ButtonEx.SetButtonAction(button, action);
-        }
-    }
+    private static void Bind(UIButton button, Action action) => ButtonEx.SetButtonAction(button, action);
 
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null)
-        {
-            text.text = value;
-        }
-    }
+    private static void SetText(Text text, string value) => text.text = value;
 }

@@ -1,11 +1,14 @@
+using System.Collections;
 using Talvora.Engine.Scenes;
 using Talvora.Engine.Storage;
+using Talvora.Engine.Graphics;
 using Talvora.Engine.UI;
+using Talvora.UI;
 
 namespace Talvora;
 
 /// <summary>The saved words of the ticked lessons, one row each; a row opens the word card, its button removes the word.</summary>
-public class ReviewWords : Component
+public class ReviewWords : SceneScreen
 {
     public const string SPLITE_NOTATION = "###";
 
@@ -25,11 +28,17 @@ public class ReviewWords : Component
 
     public RectTransform content => _content ??= ScreenStart.Element(this, "Content");
 
-    protected override void Start() => ScreenStart.Run(this, sceneInfo, Init);
+    protected override SceneInfo Info => sceneInfo;
 
-    protected override void OnDestroy() => Destroy(_rowTemplate);
+    public override IEnumerator DevPreInit()
+    {
+        yield return ScreenStart.DevelopmentBundles();
+        yield return DevelopmentStart();
+    }
 
-    public void Init()
+    protected override void OnScreenDestroyed() => Destroy(_rowTemplate);
+
+    public override void Init()
     {
         BuildList();
         _rowTemplate = ScreenStart.Template(MyWords.skinKey, "ReviewWordItem");
@@ -84,10 +93,12 @@ public class ReviewWords : Component
     {
         var template = ScreenStart.Template(MyWords.skinKey, ReviewWordPopupBox.templateName);
         var canvas = ScreenStart.Element(this, "Canvas");
+        var cover = Cover(canvas);
         var copy = Instantiate(template, canvas);
         Destroy(template);
         card = copy.GetComponent<ReviewWordPopupBox>() ?? throw new InvalidOperationException($"Template '{ReviewWordPopupBox.templateName}' carries no {nameof(ReviewWordPopupBox)}.");
         card.screen = this;
+        card.cover = cover;
         card.Setup(allVolWordItem, word, lessonMap[word.lessonID], LessonBundleKey(word));
     }
 
@@ -109,6 +120,16 @@ public class ReviewWords : Component
         {
             SceneDispatcher.Back();
         }
+    }
+
+    /// <summary>The dark layer under the card: it keeps clicks and the keyboard ring off the list behind.</summary>
+    private static GameObject Cover(RectTransform canvas)
+    {
+        var cover = new GameObject("CardCover", canvas.gameObject);
+        RectTransformAdjuster.FillParent(cover.transform);
+        cover.AddComponent<Image>().sprite = AssetBundleLoader.LoadAsset<Sprite>(Infos.AssetBundlesKey.basic, "modal-cover");
+        cover.AddComponent<Modal>();
+        return cover;
     }
 
     private static void SetText(GameObject row, string path, string value)

@@ -5,22 +5,9 @@ using Talvora.Engine.Scenes;
 
 namespace Talvora;
 
-/// <summary>How the library and account screens start, and the skin templates they copy rows from.</summary>
+/// <summary>What the library and account screens share: their development start, their row templates, their elements.</summary>
 internal static class ScreenStart
 {
-    /// <summary>Runs <paramref name="init"/> now, or, opened alone under the development host, once its bundles are in.</summary>
-    public static void Run(Component screen, SceneInfo info, Action init)
-    {
-        if (Infos.IsDevMode())
-        {
-            screen.StartCoroutine(DevPreInit(info, init));
-        }
-        else
-        {
-            init();
-        }
-    }
-
     /// <summary>A template tree built once from the bundle; copy it per row with <see cref="EngineObject.Instantiate(GameObject, RectTransform?)"/>.</summary>
     public static GameObject Template(string bundle, string name) =>
         LayoutLoader.LoadTemplate(AssetBundleLoader.LoadAsset<LayoutAsset>(bundle, name), GameComponents.Registry);
@@ -44,7 +31,11 @@ internal static class ScreenStart
         throw new InvalidOperationException($"{screen.GetType().Name}: no element '{name}' in the scene.");
     }
 
-    private static IEnumerator DevPreInit(SceneInfo info, Action init)
+    /// <summary>
+    /// Started alone: the menu bundle, which the dynamic bundles are worked out from, and the loading scene's
+    /// bundles, so that the screen can move on to others. The shared development start follows.
+    /// </summary>
+    public static IEnumerator DevelopmentBundles()
     {
         yield return AssetBundleLoader.Init();
         if (AssetBundleLoader.assetBundleCodeMap is { } map)
@@ -52,10 +43,7 @@ internal static class ScreenStart
             Infos.year = map.TryGetValue("year", out var year) ? year : Infos.year;
         }
 
-        // The dynamic bundles are worked out from the menu bundle, so that one comes first; the loading
-        // scene's bundles let the screen move on to others.
-        yield return AssetBundleLoader.Load([.. info.assetBundleDependencies ?? [], SceneTable.Loading.sceneKey, .. SceneTable.Loading.assetBundleDependencies ?? []]);
-        yield return AssetBundleLoader.Load(info.BuildAssetBundleDependencies(null));
-        init();
+        SceneTable.Reset();
+        yield return AssetBundleLoader.Load([DataProvider.GetMenuKey(), SceneTable.Loading.sceneKey, .. SceneTable.Loading.assetBundleDependencies ?? []]);
     }
 }
