@@ -189,35 +189,8 @@ public static class GameLauncher
             }
 
             _installed = true;
-            var regular = Font(bundle, "NotoSansTC");
-            var bold = Font(bundle, "NotoSansTC-Bold") ?? regular;
-            var kk2 = Font(bundle, "kk2");
-            var byph = Font(bundle, "BYPH");
-            if (regular is null)
-            {
-                EngineLog.For("talvora").LogError("The fonts bundle has no interface font NotoSansTC; texts will not show");
-                return;
-            }
-
-            // Phonetic symbols fall back from the interface font to a phonetic face and back.
-            var phonetic = kk2 ?? byph;
-            host.Text.AddFamily("NotoSansTC", Faces(regular, phonetic), Faces(bold!, phonetic));
-            host.Text.SetDefault("NotoSansTC");
-            if (kk2 is not null)
-            {
-                host.Text.AddFamily("kk2", Faces(kk2, regular));
-            }
-
-            if (byph is not null)
-            {
-                host.Text.AddFamily("BYPH", Faces(byph, regular));
-            }
+            GameFonts.Install(host.Text, bundle);
         }
-
-        private static List<ReadOnlyMemory<byte>> Faces(FontAsset first, FontAsset? second) =>
-            second is null ? [first.Data] : [first.Data, second.Data];
-
-        private static FontAsset? Font(AssetBundle bundle, string name) => bundle.TryLoadAsset<FontAsset>(name, out var font) ? font : null;
     }
 
     /// <summary>Hands the servers the game's logging.</summary>

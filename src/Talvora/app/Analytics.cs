@@ -5,6 +5,13 @@ public static class Analytics
 {
     public static IAnalyticsService Service { get; set; } = new NullAnalyticsService();
 
+    /// <summary>Lets the service in use go and drops events again until a host sets another.</summary>
+    public static void Reset()
+    {
+        Service.ReleaseDefaultInstance();
+        Service = new NullAnalyticsService();
+    }
+
     private sealed class NullAnalyticsService : IAnalyticsService
     {
         public void LogJoinGroup(string groupId)

@@ -27,6 +27,9 @@ public class AudioManager : Component
     private bool enableEffects = true;
     private string theme = "";
 
+    /// <summary>Forgets the manager of an earlier engine loop; a new one is made on next use.</summary>
+    public static void Reset() => instance = null;
+
     private static ILogger Log => EngineLog.For(nameof(AudioManager));
 
     public static AudioManager Singleton

@@ -7,10 +7,10 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 
-namespace Talvora.Tests.Support;
+namespace Talvora.TestSupport;
 
 /// <summary>One request as the server saw it; <see cref="Time"/> is the test clock when it arrived.</summary>
-public sealed record SeenRequest(string Method, string Path, string Range, double Time);
+public sealed record ServedRequest(string Method, string Path, string Range, double Time);
 
 /// <summary>
 /// A Kestrel server on loopback that serves a content root (GET, HEAD, Range) and lets a test answer
@@ -35,12 +35,12 @@ public sealed class FaultServer : IAsyncDisposable
 
     public string Url { get; private set; } = "";
 
-    public ConcurrentQueue<SeenRequest> Requests { get; } = new();
+    public ConcurrentQueue<ServedRequest> Requests { get; } = new();
 
     /// <summary>Special answers by "METHOD path".</summary>
     public ConcurrentDictionary<string, Answer> Answers { get; } = new();
 
-    public IEnumerable<SeenRequest> To(string path, string method = "GET") =>
+    public IEnumerable<ServedRequest> To(string path, string method = "GET") =>
         Requests.Where(request => request.Path == path && request.Method == method);
 
     public static async Task<FaultServer> StartAsync(string root, Func<double>? clock = null)
@@ -106,7 +106,7 @@ public sealed class FaultServer : IAsyncDisposable
     {
         var path = context.Request.Path.Value ?? "";
         var method = context.Request.Method;
-        Requests.Enqueue(new SeenRequest(method, path, context.Request.Headers.Range.ToString(), _clock()));
+        Requests.Enqueue(new ServedRequest(method, path, context.Request.Headers.Range.ToString(), _clock()));
         var attempt = _counts.AddOrUpdate(method + " " + path, 1, (_, count) => count + 1);
 
         byte[]? body = null;

@@ -8,7 +8,7 @@ using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 
-namespace Talvora.Account.Tests.Support;
+namespace Talvora.TestSupport;
 
 /// <summary>One request as it reached a loopback server.</summary>
 public sealed record SeenRequest(string Method, string Path, string Query, string ContentType, string Body, IReadOnlyDictionary<string, string> Headers);

@@ -1,14 +1,17 @@
 using System.Collections.Concurrent;
 using Microsoft.Extensions.Logging;
 
-namespace Talvora.Account.Tests.Support;
+namespace Talvora.TestSupport;
 
 /// <summary>Keeps every diagnostic log line, so tests can check what was reported and what was not.</summary>
-public sealed class LogCapture : ILoggerFactory
+public sealed class LogCapture : ILoggerFactory, ILoggerProvider
 {
     private readonly ConcurrentQueue<(LogLevel Level, string Category, string Message)> _lines = new();
 
     public IReadOnlyList<(LogLevel Level, string Category, string Message)> Lines => [.. _lines];
+
+    public IEnumerable<string> Messages(LogLevel atLeast = LogLevel.Trace) =>
+        _lines.Where(line => line.Level >= atLeast).Select(line => line.Message);
 
     public IEnumerable<string> Messages(string category) =>
         _lines.Where(line => line.Category == category).Select(line => line.Message);

@@ -1,0 +1,51 @@
+using Microsoft.Extensions.Logging;
+using Talvora.Engine.Bundles;
+using Talvora.Engine.Desktop.Text;
+using Talvora.Engine.Diagnostics;
+using Talvora.Engine.Graphics;
+
+namespace Talvora.Desktop;
+
+/// <summary>
+/// The game's font families from the "fonts" bundle, as the window measures and draws them; test fixtures
+/// install the same, so line breaks and link positions in tests are the window's.
+/// </summary>
+public static class GameFonts
+{
+    /// <summary>Adds the families to <paramref name="text"/>; false when the bundle lacks the interface font.</summary>
+    public static bool Install(FontTextService text, AssetBundle bundle)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        ArgumentNullException.ThrowIfNull(bundle);
+        var regular = Font(bundle, "NotoSansTC");
+        var bold = Font(bundle, "NotoSansTC-Bold") ?? regular;
+        var kk2 = Font(bundle, "kk2");
+        var byph = Font(bundle, "BYPH");
+        if (regular is null)
+        {
+            EngineLog.For("talvora").LogError("The fonts bundle has no interface font NotoSansTC; texts will not show");
+            return false;
+        }
+
+        // Phonetic symbols fall back from the interface font to a phonetic face and back.
+        var phonetic = kk2 ?? byph;
+        text.AddFamily("NotoSansTC", Faces(regular, phonetic), Faces(bold!, phonetic));
+        text.SetDefault("NotoSansTC");
+        if (kk2 is not null)
+        {
+            text.AddFamily("kk2", Faces(kk2, regular));
+        }
+
+        if (byph is not null)
+        {
+            text.AddFamily("BYPH", Faces(byph, regular));
+        }
+
+        return true;
+    }
+
+    private static List<ReadOnlyMemory<byte>> Faces(FontAsset first, FontAsset? second) =>
+        second is null ? [first.Data] : [first.Data, second.Data];
+
+    private static FontAsset? Font(AssetBundle bundle, string name) => bundle.TryLoadAsset<FontAsset>(name, out var font) ? font : null;
+}
