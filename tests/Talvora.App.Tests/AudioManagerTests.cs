@@ -2,16 +2,17 @@ using Talvora.App.Tests.Support;
 using Talvora.Engine.Audio;
 using Talvora.Engine.Scenes;
 using Talvora.Engine.Storage;
+using Talvora.TestSupport;
 
 namespace Talvora.App.Tests;
 
 public sealed class AudioManagerTests : IAsyncLifetime
 {
-    private AppFixture _app = null!;
+    private GameFixture _app = null!;
 
     public async Task InitializeAsync()
     {
-        _app = await AppFixture.StartAsync();
+        _app = await GameFixture.StartAsync();
         _app.LoadStartupBundles();
     }
 
@@ -111,7 +112,7 @@ public sealed class AudioManagerTests : IAsyncLifetime
         var audio = AudioManager.Singleton;
         audio.PlayCommonMusic();
 
-        _app.Host.LoadScene(TestScenes.ChooseEduSystemScene);
+        _app.Host.LoadScene(GameFixture.BlankScene);
         var second = new GameObject("Second").AddComponent<AudioManager>();
         _app.Host.RunFrame();
 

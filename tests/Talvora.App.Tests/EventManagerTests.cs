@@ -2,17 +2,18 @@ using System.Numerics;
 using System.Text.Json;
 using Talvora.App.Tests.Support;
 using Talvora.Engine.Scenes;
+using Talvora.TestSupport;
 using Talvora.UI;
 
 namespace Talvora.App.Tests;
 
 public sealed class EventManagerTests : IAsyncLifetime
 {
-    private AppFixture _app = null!;
+    private GameFixture _app = null!;
 
     public async Task InitializeAsync()
     {
-        _app = await AppFixture.StartAsync();
+        _app = await GameFixture.StartAsync();
         _app.StartToTitle();
     }
 
@@ -160,7 +161,7 @@ public sealed class DevelopmentHostBackKeyTests
     [Fact]
     public async Task DevelopmentHostIgnoresTheBackKey()
     {
-        await using var app = await AppFixture.StartAsync(developmentHost: true);
+        await using var app = await GameFixture.StartAsync(developmentHost: true);
         app.StartToTitle();
 
         app.Host.PressKey("Escape");

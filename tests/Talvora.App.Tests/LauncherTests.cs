@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging.Abstractions;
 using Talvora.Desktop;
+using Talvora.TestSupport;
 
 namespace Talvora.App.Tests;
 
@@ -61,7 +62,7 @@ public sealed class LauncherTests
     {
         var folder = Path.Combine(Path.GetTempPath(), "talvora-launcher-" + Guid.NewGuid().ToString("N"));
         var courseware = Path.Combine(folder, "courseware");
-        CopyTree(Path.Combine(AppContext.BaseDirectory, "Fixtures", "courseware"), courseware);
+        BuiltContent.CopyTree(Repository.Courseware, courseware);
         var content = Path.Combine(folder, "content");
         try
         {
@@ -85,7 +86,7 @@ public sealed class LauncherTests
     {
         var folder = Path.Combine(Path.GetTempPath(), "talvora-launcher-" + Guid.NewGuid().ToString("N"));
         var courseware = Path.Combine(folder, "courseware");
-        CopyTree(Path.Combine(AppContext.BaseDirectory, "Fixtures", "courseware"), courseware);
+        BuiltContent.CopyTree(Repository.Courseware, courseware);
         var content = Path.Combine(folder, "content");
         try
         {
@@ -103,20 +104,6 @@ public sealed class LauncherTests
         finally
         {
             Directory.Delete(folder, recursive: true);
-        }
-    }
-
-    private static void CopyTree(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from))
-        {
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-        }
-
-        foreach (var directory in Directory.GetDirectories(from))
-        {
-            CopyTree(directory, Path.Combine(to, Path.GetFileName(directory)));
         }
     }
 }

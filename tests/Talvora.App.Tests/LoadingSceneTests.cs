@@ -4,6 +4,7 @@ using Talvora.Engine.Net;
 using Talvora.Engine.Scenes;
 using Talvora.Engine.Storage;
 using Talvora.Engine.UI;
+using Talvora.TestSupport;
 using Talvora.UI;
 
 namespace Talvora.App.Tests;
@@ -12,11 +13,11 @@ public sealed class LoadingSceneTests : IAsyncLifetime
 {
     private static readonly string[] NeverReleased = ["audio", "basic", "commonsound", "fonts", "music"];
 
-    private AppFixture _app = null!;
+    private GameFixture _app = null!;
 
     public async Task InitializeAsync()
     {
-        _app = await AppFixture.StartAsync();
+        _app = await GameFixture.StartAsync();
         _app.StartToTitle();
     }
 
@@ -27,7 +28,7 @@ public sealed class LoadingSceneTests : IAsyncLifetime
     {
         Reachability.Override = NetworkReachability.NotReachable;
         _app.Host.Click("Canvas/Background");
-        _app.Host.RunUntil(() => _app.ActiveScene == TestScenes.LoadingScene);
+        _app.Host.RunUntil(() => _app.ActiveScene == GameFixture.LoadingScene);
         var loading = _app.Host.Get("Canvas").GetComponent<Loading>()!;
         loading.StopAllCoroutines();
         return loading;

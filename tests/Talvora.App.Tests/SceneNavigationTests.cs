@@ -1,15 +1,16 @@
 using Talvora.App.Tests.Support;
 using Talvora.Engine.Storage;
+using Talvora.TestSupport;
 
 namespace Talvora.App.Tests;
 
 public sealed class SceneNavigationTests : IAsyncLifetime
 {
-    private AppFixture _app = null!;
+    private GameFixture _app = null!;
 
     public async Task InitializeAsync()
     {
-        _app = await AppFixture.StartAsync();
+        _app = await GameFixture.StartAsync();
         _app.LoadStartupBundles();
     }
 
@@ -129,7 +130,10 @@ public sealed class SceneNavigationTests : IAsyncLifetime
 
         var list = SceneTable.Profile.BuildAssetBundleDependencies(null);
 
-        Assert.Equal(["profile", "profile_skin", "menu.108", "108_j_1_t.108", "108_j_2_t.108", "108_j_1_k.108"], list);
+        // Every volume of the catalogue, in its order, after the fixed bundles.
+        string[] volumes = [.. DataProvider.VolumeItems().Select(volume => volume.code.ToLowerInvariant() + ".108")];
+        Assert.True(volumes.Length >= 3);
+        Assert.Equal(["profile", "profile_skin", "menu.108", .. volumes], list);
     }
 
     private void Run(System.Collections.IEnumerator routine) => _app.Run(routine);

@@ -2,6 +2,7 @@ using Talvora.App.Tests.Support;
 using Talvora.Engine.Net;
 using Talvora.Engine.Storage;
 using Talvora.Engine.UI;
+using Talvora.TestSupport;
 using Talvora.UI;
 
 namespace Talvora.App.Tests;
@@ -13,7 +14,7 @@ public sealed class StartUpTests
     [Fact]
     public async Task StartUpReachesTheTitleWithTheReleaseTheMusicAndEmptyLoadingKeys()
     {
-        await using var app = await AppFixture.StartAsync();
+        await using var app = await GameFixture.StartAsync();
         Preferences.SetString("PreScene", "chooselesson");
         Preferences.SetString("PreWants", "nav,menu.108");
 
@@ -35,7 +36,7 @@ public sealed class StartUpTests
     public async Task SecondStartWithoutNetworkReachesTheTitleFromStoredCataloguesAndCachedBundles()
     {
         string folder;
-        await using (var first = await AppFixture.StartAsync())
+        await using (var first = await GameFixture.StartAsync())
         {
             first.StartToTitle();
             folder = first.Folder;
@@ -45,7 +46,7 @@ public sealed class StartUpTests
             Directory.CreateDirectory(folder);
         }
 
-        await using var second = AppFixture.StartOffline(folder + "-kept");
+        await using var second = GameFixture.StartOffline(folder: folder + "-kept");
         Reachability.Override = NetworkReachability.NotReachable;
 
         second.StartToTitle();
@@ -57,7 +58,7 @@ public sealed class StartUpTests
     [Fact]
     public async Task TitleBlinksItsPromptFromTransparentToOpaqueAndLeadsToTheSystemChoice()
     {
-        await using var app = await AppFixture.StartAsync();
+        await using var app = await GameFixture.StartAsync();
         app.StartToTitle();
         var prompt = app.Host.Get("Canvas/StartPrompt").GetComponent<Image>()!;
         var alphas = new List<float>();

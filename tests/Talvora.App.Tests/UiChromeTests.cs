@@ -4,19 +4,20 @@ using Talvora.Engine.Graphics;
 using Talvora.Engine.Scenes;
 using Talvora.Engine.Storage;
 using Talvora.Engine.UI;
+using Talvora.TestSupport;
 using Talvora.UI;
 
 namespace Talvora.App.Tests;
 
 public sealed class UiChromeTests : IAsyncLifetime
 {
-    private AppFixture _app = null!;
+    private GameFixture _app = null!;
 
     public async Task InitializeAsync()
     {
-        _app = await AppFixture.StartAsync();
+        _app = await GameFixture.StartAsync();
         _app.LoadStartupBundles();
-        _app.Host.LoadScene(TestScenes.ChooseEduSystemScene);
+        _app.Host.LoadScene(GameFixture.BlankScene);
     }
 
     public async Task DisposeAsync() => await _app.DisposeAsync();
@@ -39,7 +40,7 @@ public sealed class UiChromeTests : IAsyncLifetime
         button.enabled = enabled;
         _app.Host.RunFrame();
 
-        _app.Host.Input.QueuePointerDown(AppFixture.Center(button.gameObject));
+        _app.Host.Input.QueuePointerDown(GameFixture.Center(button.gameObject));
         _app.Host.RunFrame();
 
         // On press, before any release.

@@ -28,6 +28,9 @@ public sealed class GameFixture : IAsyncDisposable
     public const string LoadingScene = "Loading";
     public const string TitleScene = "Title";
 
+    /// <summary>A scene of one empty canvas, for tests of pieces placed by code.</summary>
+    public const string BlankScene = "Blank";
+
     /// <summary>The bundles start-up loads before the title.</summary>
     public static readonly string[] StartupBundles = ["loading", "loading_skin", "basic", "fonts", "commonsound", "music", "audio"];
 
@@ -66,6 +69,7 @@ public sealed class GameFixture : IAsyncDisposable
         Reachability.Override = NetworkReachability.ReachableViaLocalAreaNetwork;
         Talvora.PreloaderScene.Register(Host.Scenes);
         Host.Scenes.AddSource(GameComponents.CreateSceneSource());
+        Host.Scenes.RegisterScene(BlankScene, _ => new GameObject("Canvas").AddComponent<Canvas>());
     }
 
     private static BuiltContent Fixture => BuiltContent.Fixture;

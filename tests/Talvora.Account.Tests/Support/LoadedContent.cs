@@ -8,7 +8,7 @@ using Talvora.Engine.Scenes;
 namespace Talvora.Account.Tests.Support;
 
 /// <summary>
-/// The repository's courseware, built once per test run, served on loopback and brought in through the
+/// The repository's courseware as the shared test support builds it, served on loopback and brought in through the
 /// catalogue initialisation and the bundle loader: the menu bundle and every volume bundle stay loaded.
 /// </summary>
 public static class LoadedContent
@@ -28,16 +28,10 @@ public static class LoadedContent
                 return;
             }
 
-            var folder = Path.Combine(Path.GetTempPath(), $"talvora-account-content-{Guid.NewGuid():N}");
-            // The built root is some 75 MB: it goes when the test run ends.
+            // The data folder goes when the test run ends; the built courseware is shared by every test project.
+            var folder = Path.Combine(Path.GetTempPath(), $"talvora-account-data-{Guid.NewGuid():N}");
             AppDomain.CurrentDomain.ProcessExit += (_, _) => DeleteQuietly(folder);
-            var root = Path.Combine(folder, "root");
-            var result = ContentBuilder.Build(new BuildOptions { CoursewareDirectory = CoursewareFolder(), OutputDirectory = root });
-            if (!result.Succeeded)
-            {
-                throw new InvalidOperationException("Courseware build failed: " + string.Join("; ", result.Problems));
-            }
-
+            var root = BuiltContent.Fixture.Root;
             var server = ContentServer.StartAsync(root, "http://127.0.0.1:0").GetAwaiter().GetResult();
             Infos.Configure(new AppSettings { ContentRoot = server.Url + "/", DataFolder = Path.Combine(folder, "data") });
 
@@ -105,19 +99,6 @@ public static class LoadedContent
     {
         yield return routine;
         after();
-    }
-
-    private static string CoursewareFolder()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "Talvora.slnx")))
-            {
-                return Path.Combine(folder.FullName, "courseware");
-            }
-        }
-
-        throw new DirectoryNotFoundException("No Talvora.slnx above " + AppContext.BaseDirectory);
     }
 
     /// <summary>An element to run routines on.</summary>

@@ -2,7 +2,7 @@ using System.IO.Hashing;
 using Microsoft.AspNetCore.Http;
 using Talvora.Engine.Bundles;
 using Talvora.Engine.Net;
-using Talvora.Tests.Support;
+using Talvora.TestSupport;
 
 namespace Talvora.Tests.Content;
 

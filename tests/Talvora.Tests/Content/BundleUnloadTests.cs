@@ -1,5 +1,5 @@
 using Talvora.Engine.Bundles;
-using Talvora.Tests.Support;
+using Talvora.TestSupport;
 
 namespace Talvora.Tests.Content;
 

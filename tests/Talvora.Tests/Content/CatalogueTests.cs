@@ -2,7 +2,7 @@ using System.Text;
 using Microsoft.AspNetCore.Http;
 using Talvora.Content;
 using Talvora.Engine.Net;
-using Talvora.Tests.Support;
+using Talvora.TestSupport;
 
 namespace Talvora.Tests.Content;
 

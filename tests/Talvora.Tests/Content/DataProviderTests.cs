@@ -1,5 +1,5 @@
 using Talvora.Engine.Net;
-using Talvora.Tests.Support;
+using Talvora.TestSupport;
 
 namespace Talvora.Tests.Content;
 
@@ -9,6 +9,9 @@ public sealed class DataProviderTests
     {
         var codeMap = Path.Combine(courseware, "codemap.json");
         File.WriteAllText(codeMap, File.ReadAllText(codeMap).Replace("\"108\"", "\"109\""));
+        // A system no volume refers to.
+        var systems = Path.Combine(courseware, "menu", "EduSystem.json");
+        File.WriteAllText(systems, File.ReadAllText(systems).Replace("\"items\": [", "\"items\": [{ \"code\": \"X\", \"name\": \"特教\", \"background\": \"edu_J\" },"));
         foreach (var file in Directory.GetFiles(Path.Combine(courseware, "volumes"), "108_*_108_*.json", SearchOption.AllDirectories))
         {
             File.Move(file, Path.Combine(Path.GetDirectoryName(file)!, "109" + Path.GetFileName(file)[3..]));
@@ -18,12 +21,14 @@ public sealed class DataProviderTests
     [Fact]
     public async Task EducationSystemsAreThoseOfTheFileThatSomeVolumeRefersTo()
     {
-        await using var app = await LoadedAsync("menu.108");
+        await using var app = await GameFixture.StartAsync(Year109.Value);
+        app.Init();
+        Infos.year = "109";
+        Assert.True(app.Load("menu.109").succeeded);
 
-        Assert.Equal(["J", "H"], DataProvider.EduSystemItems().Select(system => system.code));
-        var used = Assert.Single(DataProvider.EduSystems());
-        Assert.Equal("J", used.code);
-        Assert.Equal("國中", used.name);
+        Assert.Equal(["X", "J", "H", "V"], DataProvider.EduSystemItems().Select(system => system.code));
+        Assert.Equal(["J", "H", "V"], DataProvider.EduSystems().Select(system => system.code));
+        Assert.Equal("國中", DataProvider.EduSystems()[0].name);
     }
 
     [Fact]
@@ -31,8 +36,8 @@ public sealed class DataProviderTests
     {
         await using var app = await LoadedAsync("menu.108");
 
-        Assert.Equal(["第一冊", "第二冊"], DataProvider.DistinctVolumeNamesByEduSystem("J"));
-        Assert.Empty(DataProvider.DistinctVolumeNamesByEduSystem("H"));
+        Assert.Equal(["第一冊", "第二冊", "第三冊"], DataProvider.DistinctVolumeNamesByEduSystem("J"));
+        Assert.Equal(["第一冊"], DataProvider.DistinctVolumeNamesByEduSystem("H"));
         Assert.Empty(DataProvider.DistinctVolumeNamesByEduSystem("j"));
         Assert.Equal(["108_J_1_T", "108_J_1_K"], DataProvider.FindVolumesByEduSystemAndVolumeName("J", "第一冊").Select(volume => volume.code));
         Assert.Equal("K", DataProvider.FindVolumeByCode("108_J_1_K").version);
@@ -48,7 +53,7 @@ public sealed class DataProviderTests
 
         var lessons = DataProvider.LessonItems("108_J_1_T");
         Assert.Equal("108_J_1_T_U1", lessons[0].code);
-        Assert.Equal(["108_J_1_T_U1_W01", "108_J_1_T_U1_W02"], lessons[0].word);
+        Assert.Equal(["108_J_1_T_U1_W01", "108_J_1_T_U1_W02"], lessons[0].word.Take(2));
         Assert.Equal("D", lessons[0].sentenceGroup[0].type);
         Assert.All(DataProvider.WordItems("108_J_1_T"), word => Assert.StartsWith("108_J_1_T_U", word.code));
         Assert.All(DataProvider.SentenceItem("108_J_1_T"), sentence => Assert.StartsWith("108_J_1_T_U", sentence.lessonID));
@@ -75,7 +80,8 @@ public sealed class DataProviderTests
         var chart = DataProvider.FindNauticalByCode("nautical_108_J_1_T");
         Assert.Equal(1080u, chart.standardizedWidth);
         Assert.Equal("chart_108_j_1_t", chart.assetBundle);
-        Assert.Equal(300f, chart.coordinates[0].x);
+        var source = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Repository.Path("courseware", "bundles", "basic", "Nauticals.json")));
+        Assert.Equal(source.RootElement.GetProperty("items")[0].GetProperty("coordinates")[0].GetProperty("x").GetSingle(), chart.coordinates[0].x);
         var islands = DataProvider.FindIslandsByCodes(["island_1", "boss_1", "nothing"]);
         Assert.Equal(["boss_1", "island_1"], islands.Keys.Order());
         Assert.Equal("chooselesson_skin", islands["island_1"].assetBundle);
@@ -96,7 +102,8 @@ public sealed class DataProviderTests
 
         Assert.Equal("menu.109", DataProvider.GetMenuKey());
         Assert.True(AssetBundleLoader.CheckSceneIsLoaded("108_j_1_t.109"));
-        Assert.Equal(3, DataProvider.VolumeItems().Length);
+        var catalogue = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Repository.Path("courseware", "menu", "VolumeList.json")));
+        Assert.Equal(catalogue.RootElement.GetProperty("items").GetArrayLength(), DataProvider.VolumeItems().Length);
         Assert.Equal("108_J_1_T_U1", DataProvider.LessonItems("108_J_1_T")[0].code);
         Assert.NotEmpty(DataProvider.WordItems("108_J_1_T"));
     }
