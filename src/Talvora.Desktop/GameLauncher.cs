@@ -123,6 +123,16 @@ public static class GameLauncher
     private static int RunGame(LaunchOptions options, IReadOnlyList<ScriptLine>? scriptLines, string dataFolder, string contentUrl, string userInfoUrl, ILogger log)
     {
         Preferences.Store = new PreferenceStore(Path.Combine(dataFolder, PreferencesFile));
+        switch (Preferences.Store.LoadOutcome)
+        {
+            case PreferenceLoadOutcome.Restored:
+                Console.Error.WriteLine($"Your progress file was damaged; progress was restored from its last good copy ({Preferences.Store.LastGoodFilePath}).");
+                break;
+            case PreferenceLoadOutcome.Lost:
+                Console.Error.WriteLine($"Your progress file was damaged and could not be restored; the damaged file is kept at {Preferences.Store.QuarantinedFilePath}.");
+                break;
+        }
+
         Analytics.Service = new JsonLinesAnalyticsService(Path.Combine(dataFolder, AnalyticsFile));
         UserInfoSettings.baseUrlOverride = userInfoUrl;
         Infos.Configure(new AppSettings

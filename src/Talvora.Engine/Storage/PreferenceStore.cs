@@ -11,8 +11,10 @@ namespace Talvora.Engine.Storage;
 /// <summary>
 /// String and integer values by key, kept in memory and written to one file by <see cref="Save"/>.
 /// The file is replaced atomically (temporary file in the same folder, flushed to disk, renamed over
-/// the old one), so a crash leaves either the previous or the new save. A file that does not pass its
-/// checksum at start is moved aside and the store starts empty.
+/// the old one), so a crash leaves either the previous or the new save. Each save is written first to a
+/// last good copy beside the file (".last"). At start a file whose check line does not match but whose body
+/// still reads as values (a hand edit) is taken with a warning; a damaged one is moved aside and the last
+/// good copy is read instead (<see cref="LoadOutcome"/> says which).
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -35,6 +37,12 @@ public sealed class PreferenceStore
     }
 
     public string FilePath { get; }
+
+    /// <summary>The last good copy, written before every replace of <see cref="FilePath"/>.</summary>
+    public string LastGoodFilePath => FilePath + ".last";
+
+    /// <summary>How the file was found at start.</summary>
+    public PreferenceLoadOutcome LoadOutcome { get; private set; } = PreferenceLoadOutcome.New;
 
     /// <summary>Whether values changed since the last successful save.</summary>
     public bool IsDirty { get; private set; }
@@ -140,6 +148,8 @@ public sealed class PreferenceStore
 
         try
         {
+            // The copy is checked whenever it is read, so it needs no flush of its own.
+            AtomicFile.Write(LastGoodFilePath, content, flushToDisk: false);
             AtomicFile.Write(FilePath, content);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -181,35 +191,105 @@ public sealed class PreferenceStore
     {
         // A temporary file left by a crash mid-save is never the store.
         AtomicFile.TryDelete(FilePath + ".tmp");
+        AtomicFile.TryDelete(LastGoodFilePath + ".tmp");
 
-        byte[] content;
-        try
+        var content = TryRead(FilePath);
+        if (content is null)
         {
-            content = File.ReadAllBytes(FilePath);
-        }
-        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
-        {
+            // A first save cut between its two writes leaves only the copy.
+            if (TryRead(LastGoodFilePath) is { } copy && TryDecode(copy, _values, out _))
+            {
+                LoadOutcome = PreferenceLoadOutcome.Restored;
+                _log.LogWarning("Preference store {Path} is missing; read its last good copy {Copy}", FilePath, LastGoodFilePath);
+            }
+
             return;
         }
 
-        if (!TryDecode(content, _values, out var problem))
+        if (TryDecode(content, _values, out var problem))
         {
-            _values.Clear();
-            var aside = $"{FilePath}.corrupt-{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff", CultureInfo.InvariantCulture)}";
-            try
+            LoadOutcome = PreferenceLoadOutcome.Read;
+            return;
+        }
+
+        _values.Clear();
+        if (TryDecodeHandEdit(content, _values))
+        {
+            LoadOutcome = PreferenceLoadOutcome.HandEdited;
+            _log.LogWarning("Preference store {Path} was changed outside the game ({Problem}); its values were read as they stand", FilePath, problem);
+            return;
+        }
+
+        _values.Clear();
+        MoveAside(content, problem);
+        if (TryRead(LastGoodFilePath) is { } last && (TryDecode(last, _values, out _) || Reset(_values) && TryDecodeHandEdit(last, _values)))
+        {
+            LoadOutcome = PreferenceLoadOutcome.Restored;
+            _log.LogWarning("Preference store {Path} was damaged; read its last good copy {Copy}", FilePath, LastGoodFilePath);
+            return;
+        }
+
+        _values.Clear();
+        LoadOutcome = PreferenceLoadOutcome.Lost;
+        _log.LogError("Preference store {Path} was damaged and has no good copy; started empty", FilePath);
+    }
+
+    private static bool Reset(Dictionary<string, object> values)
+    {
+        values.Clear();
+        return true;
+    }
+
+    private static byte[]? TryRead(string path)
+    {
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    private void MoveAside(byte[] content, string problem)
+    {
+        var aside = $"{FilePath}.corrupt-{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff", CultureInfo.InvariantCulture)}";
+        try
+        {
+            File.Move(FilePath, aside, overwrite: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Starting matters more than keeping the damaged copy; a later save may still fail and say so.
+            _log.LogWarning("Preference store {Path} is unreadable ({Problem}, {Bytes} bytes) and cannot be moved aside ({Error})", FilePath, problem, content.Length, exception.Message);
+            return;
+        }
+
+        QuarantinedFilePath = aside;
+        _log.LogWarning("Preference store {Path} is unreadable ({Problem}, {Bytes} bytes); moved it to {Aside}", FilePath, problem, content.Length, aside);
+    }
+
+    /// <summary>A file whose check line is missing or stale but whose body is still an object of values.</summary>
+    internal static bool TryDecodeHandEdit(ReadOnlySpan<byte> content, Dictionary<string, object> values)
+    {
+        if (content.StartsWith(Encoding.UTF8.Preamble))
+        {
+            content = content[Encoding.UTF8.Preamble.Length..];
+        }
+
+        if (content.StartsWith(Encoding.ASCII.GetBytes(Magic)))
+        {
+            var newline = content.IndexOf((byte)'\n');
+            if (newline < 0)
             {
-                File.Move(FilePath, aside, overwrite: true);
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                // Starting matters more than keeping the damaged copy; a later save may still fail and say so.
-                _log.LogWarning("Preference store {Path} is unreadable ({Problem}, {Bytes} bytes) and cannot be moved aside ({Error}); started empty", FilePath, problem, content.Length, exception.Message);
-                return;
+                return false;
             }
 
-            QuarantinedFilePath = aside;
-            _log.LogWarning("Preference store {Path} is unreadable ({Problem}, {Bytes} bytes); moved it to {Aside} and started empty", FilePath, problem, content.Length, aside);
+            content = content[(newline + 1)..];
         }
+
+        return TryDecodeBody(content, values, out _);
     }
 
     internal static byte[] Encode(IReadOnlyDictionary<string, object> values)
@@ -269,6 +349,11 @@ public sealed class PreferenceStore
             return false;
         }
 
+        return TryDecodeBody(body, values, out problem);
+    }
+
+    private static bool TryDecodeBody(ReadOnlySpan<byte> body, Dictionary<string, object> values, out string problem)
+    {
         try
         {
             var reader = new Utf8JsonReader(body);
@@ -294,6 +379,13 @@ public sealed class PreferenceStore
                         problem = $"value of '{key}' is neither a string nor an integer";
                         return false;
                 }
+            }
+
+            // Only whitespace may follow the object.
+            if (reader.TokenType != JsonTokenType.EndObject || reader.Read())
+            {
+                problem = "body is not one object";
+                return false;
             }
         }
         catch (JsonException exception)

@@ -29,7 +29,7 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(int.MinValue, again.GetInt("negative"));
         Assert.False(again.HasKey("gone"));
         Assert.Equal("fallback", again.GetString("gone", "fallback"));
-        Assert.Equal([path], Directory.GetFiles(_folder.Path));
+        Assert.Equal([path, again.LastGoodFilePath], Directory.GetFiles(_folder.Path).Order());
     }
 
     [Fact]
@@ -73,9 +73,8 @@ public sealed class PreferenceStoreTests : IDisposable
     public static TheoryData<string, byte[]> CorruptFiles() => new()
     {
         { "empty", [] },
-        { "plain JSON without header", """{"a":1}"""u8.ToArray() },
         { "truncated body", Truncated() },
-        { "flipped byte", Flipped() },
+        { "flipped brace", Flipped(^1) },
         { "binary garbage", [0xFF, 0x00, 0x13, 0x37, (byte)'\n', 0x01] },
     };
 
@@ -89,6 +88,7 @@ public sealed class PreferenceStoreTests : IDisposable
         var store = new PreferenceStore(path);
 
         Assert.Empty(store.Keys);
+        Assert.Equal(PreferenceLoadOutcome.Lost, store.LoadOutcome);
         Assert.False(File.Exists(path), what);
         Assert.NotNull(store.QuarantinedFilePath);
         Assert.Equal(content, File.ReadAllBytes(store.QuarantinedFilePath!));
@@ -162,10 +162,71 @@ public sealed class PreferenceStoreTests : IDisposable
 
     private static byte[] Truncated() => Saved()[..^3];
 
-    private static byte[] Flipped()
+    private static byte[] Flipped(Index at)
     {
         var bytes = Saved();
-        bytes[^4] ^= 0x20;
+        bytes[at] ^= 0x20;
         return bytes;
+    }
+
+    /// <summary>A saved store touched from outside: how, and whether its own values can still be read.</summary>
+    public static TheoryData<string, bool> Touches() => new()
+    {
+        { "a trailing newline", true },
+        { "CRLF line ends", true },
+        { "the same JSON without its check line", true },
+        { "one letter of a value changed", true },
+        { "cut short", false },
+        { "a closing brace broken", false },
+        { "emptied", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Touches))]
+    public void ATouchedFileIsReadAsItStandsOrFromItsLastGoodCopyAndNeverStartsANewPlayer(string touch, bool readable)
+    {
+        var path = _folder.File("prefs");
+        var store = new PreferenceStore(path);
+        store.SetString("ID", "device-1");
+        store.SetInt("stars", 7);
+        Assert.True(store.Save());
+        var saved = File.ReadAllBytes(path);
+        var text = System.Text.Encoding.UTF8.GetString(saved);
+        var body = text[(text.IndexOf('\n') + 1)..];
+        var touched = touch switch
+        {
+            "a trailing newline" => text + "\n",
+            "CRLF line ends" => text.Replace("\n", "\r\n"),
+            "the same JSON without its check line" => body,
+            "one letter of a value changed" => text.Replace("device-1", "device-2"),
+            "cut short" => text[..^5],
+            "a closing brace broken" => text[..^1] + "]",
+            _ => "",
+        };
+        File.WriteAllText(path, touched);
+
+        var reread = new PreferenceStore(path);
+
+        Assert.Equal(readable ? PreferenceLoadOutcome.HandEdited : PreferenceLoadOutcome.Restored, reread.LoadOutcome);
+        Assert.Equal(readable && touch.StartsWith("one letter") ? "device-2" : "device-1", reread.GetString("ID"));
+        Assert.Equal(7, reread.GetInt("stars"));
+        Assert.Equal(readable, reread.QuarantinedFilePath is null);
+    }
+
+    [Fact]
+    public void AStoreWhoseFileAndCopyAreBothDamagedSaysSoAndStartsEmpty()
+    {
+        var path = _folder.File("prefs");
+        var store = new PreferenceStore(path);
+        store.SetString("ID", "device-1");
+        Assert.True(store.Save());
+        File.WriteAllText(path, "{\"ID\":\"dev");
+        File.WriteAllText(store.LastGoodFilePath, "");
+
+        var reread = new PreferenceStore(path);
+
+        Assert.Equal(PreferenceLoadOutcome.Lost, reread.LoadOutcome);
+        Assert.Empty(reread.Keys);
+        Assert.Equal("{\"ID\":\"dev", File.ReadAllText(reread.QuarantinedFilePath!));
     }
 }
