@@ -9,7 +9,7 @@ using Talvora.Engine.Desktop.Tests;
 // are medians over the rounds. Run under a display (Xvfb with LIBGL_ALWAYS_SOFTWARE=1 for software GL).
 // Options: --frames N per round (default 600), --rounds N (default 5), --sections (where a frame's
 // time goes, and the fill cost of full-window layers), --screenshots DIR (also save the scene in a
-// window and headless).
+// window and headless). --screens [KEY,KEY…] measures the game's screens instead (see Screens.cs; all by default).
 var frames = 600;
 var rounds = 5;
 string? screenshots = null;
@@ -32,6 +32,15 @@ if (TestFonts.MissingReason is { } missing)
 {
     Console.WriteLine($"cannot run: {missing}");
     return 2;
+}
+
+var screensAt = Array.IndexOf(args, "--screens");
+if (screensAt >= 0)
+{
+    var keys = screensAt + 1 < args.Length && !args[screensAt + 1].StartsWith("--", StringComparison.Ordinal)
+        ? args[screensAt + 1].Split(',', StringSplitOptions.RemoveEmptyEntries)
+        : Screens.Keys;
+    return ScreenBench.Run(keys, args.Contains("--frames") ? frames : 300, args.Contains("--rounds") ? rounds : 3);
 }
 
 const int Width = 540, Height = 960, Pictures = 200, Texts = 50;

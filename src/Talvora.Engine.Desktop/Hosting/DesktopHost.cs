@@ -132,6 +132,19 @@ public sealed class DesktopHost : IScriptHost, IDisposable
         _game.RunOneFrame();
     }
 
+    /// <summary>
+    /// One frame as <see cref="Run"/> runs it (held to the cap, an unchanged frame not drawn), without
+    /// pumping window events: for benchmarks that make more than one window in a process, which
+    /// MonoGame's own run loop does not survive.
+    /// </summary>
+    internal void RunPacedFrame()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        _game.PollInput = false;
+        _game.Paced = true;
+        _game.RunOneFrame();
+    }
+
     public void RunFrames(int count)
     {
         for (var i = 0; i < count; i++)

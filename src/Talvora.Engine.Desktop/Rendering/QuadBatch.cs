@@ -381,6 +381,30 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         Vertices = 4;
     }
 
+    /// <summary>
+    /// The last frame kept, as axis-aligned textured quads in draw order (each pair of triangles one
+    /// quad), for the benchmark's plain sprite-batch limit.
+    /// </summary>
+    internal void CopyLastFrame(List<FrameQuad> into)
+    {
+        if (!_lastValid)
+            return;
+        var frame = _last;
+        foreach (var command in frame.Commands)
+        {
+            for (var i = 0; i + 6 <= command.IndexCount; i += 6)
+            {
+                var at = command.IndexStart + i;
+                var tl = frame.Vertices[command.VertexStart + frame.Indices[at]];
+                var br = frame.Vertices[command.VertexStart + frame.Indices[at + 4]];
+                into.Add(new FrameQuad(command.Texture,
+                    new XnaVector2(MathF.Min(tl.Position.X, br.Position.X), MathF.Min(tl.Position.Y, br.Position.Y)),
+                    new XnaVector2(MathF.Max(tl.Position.X, br.Position.X), MathF.Max(tl.Position.Y, br.Position.Y)),
+                    tl.TextureCoordinate, br.TextureCoordinate, tl.Color));
+            }
+        }
+    }
+
     public void Dispose()
     {
         _effect.Dispose();

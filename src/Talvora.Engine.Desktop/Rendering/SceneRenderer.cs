@@ -68,6 +68,9 @@ public sealed class SceneRenderer : IDisposable
 
     internal QuadBatch Batch => _batch;
 
+    /// <summary>Texts whose glyph quads were built again (a new layout, size or glyph), since the renderer was made.</summary>
+    public long GlyphBuilds => _glyphBuilds;
+
     /// <summary>Stopwatch ticks of the last frame spent submitting to the device (the rest of Draw is the walk and batch build).</summary>
     public long SubmitTicks => _batch.SubmitTicks;
 

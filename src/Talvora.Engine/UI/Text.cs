@@ -138,7 +138,7 @@ public class Text : Graphic
         var size = rectTransform.rect.size;
         var wrap = _horizontalOverflow == HorizontalWrapMode.Wrap ? size.X : float.PositiveInfinity;
         var service = TextServices.Get(gameObject.Loop);
-        var key = new LayoutKey(version, size, truncate, service);
+        var key = new LayoutKey(_layoutVersion, size, truncate, service);
         if (truncate)
         {
             if (_cached is not null && key == _cachedKey)
@@ -157,7 +157,7 @@ public class Text : Graphic
     private TextLayout Measure(float wrap)
     {
         var service = TextServices.Get(gameObject.Loop);
-        var key = new LayoutKey(version, new Vector2(wrap, 0), false, service);
+        var key = new LayoutKey(_layoutVersion, new Vector2(wrap, 0), false, service);
         if (_measured is not null && key == _measuredKey)
             return _measured;
         _measured = service.Layout(Request(Vector2.Zero, wrap, false));
@@ -206,8 +206,12 @@ public class Text : Graphic
         if (EqualityComparer<T>.Default.Equals(field, value))
             return;
         field = value;
+        // The colour is applied as the glyphs are drawn; only these settings move them.
+        _layoutVersion++;
         SetVerticesDirty();
     }
+
+    private int _layoutVersion;
 
     private readonly record struct LayoutKey(int Version, Vector2 Size, bool Truncate, ITextService? Service);
 }

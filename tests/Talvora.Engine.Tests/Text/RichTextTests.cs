@@ -35,6 +35,20 @@ public class RichTextTests
     }
 
     [Fact]
+    public void AColourOrAlphaChangeKeepsTheLayoutWhileATextChangeLaysItOutAgain()
+    {
+        var text = SentenceText();
+        var layout = text.GetLayout();
+
+        text.color = Color.red;
+        text.SetAlpha(0.25f);
+        Assert.Same(layout, text.GetLayout());
+
+        text.fontSize = 22;
+        Assert.NotSame(layout, text.GetLayout());
+    }
+
+    [Fact]
     public void ColourAndSpriteTagsBecomeTheirOwnRuns()
     {
         var text = SentenceText();
