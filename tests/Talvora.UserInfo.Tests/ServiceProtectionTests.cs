@@ -83,6 +83,53 @@ public sealed class ServiceProtectionTests : IAsyncLifetime
             response.Dispose();
     }
 
+    /// <summary>Each bounded field, sent at its bound (taken) and one past it (refused with 400).</summary>
+    private static readonly Dictionary<string, Func<ClientCipher, int, (string Path, object Body)>> Bounds = new()
+    {
+        ["name of 256 characters"] = (c, n) => ("update?id=" + c.KeyText, new UpdateRequest { uid = "b", name = c.Encrypt(new string('n', n)) }),
+        ["e-mail of 320 characters"] = (c, n) => ("update?id=" + c.KeyText, new UpdateRequest { uid = "b", email = c.Encrypt(new string('e', n)) }),
+        ["fbid of 64 characters"] = (c, n) => ("update?id=" + c.KeyText, new UpdateRequest { uid = "b", fbid = c.Encrypt(new string('f', n)) }),
+        ["5000 friends"] = (c, n) => ("update?id=" + c.KeyText, new UpdateRequest { uid = "b", friends = [.. Enumerable.Repeat(c.Encrypt("f"), n)] }),
+        ["64 volumes in one update"] = (c, n) => ("update?id=" + c.KeyText, new UpdateRequest { uid = "b", allGameVolume = [.. Enumerable.Range(0, n).Select(i => Progress.Volume($"V{i}", [true]))] }),
+        ["64 lessons"] = (_, n) => ("update-game-volume", new UpdateGameVolumeRequest { uid = "b", gameVolume = Progress.Volume("V1", [.. Enumerable.Repeat(new[] { true }, n)]) }),
+        ["5000 completed words"] = (_, n) => ("update-game-volume", new UpdateGameVolumeRequest { uid = "b", gameVolume = WithGame(g => g.completedWords = [.. Enumerable.Range(0, n).Select(i => $"w{i}")]) }),
+        ["5000 game word counters"] = (_, n) => ("update-game-volume", new UpdateGameVolumeRequest { uid = "b", gameVolume = WithGame(g => g.wordsCounters = [.. Enumerable.Range(0, n).Select(i => new WordCounter { word = $"w{i}" })]) }),
+        ["5000 favourites"] = (_, n) => ("update-game-volume", new UpdateGameVolumeRequest { uid = "b", gameVolume = WithVolume(v => v.favorites = [.. Enumerable.Range(0, n).Select(i => $"w{i}")]) }),
+        ["5000 word counters"] = (_, n) => ("update-game-volume", new UpdateGameVolumeRequest { uid = "b", gameVolume = WithVolume(v => v.wordCounters = [.. Enumerable.Range(0, n).Select(i => new WordCounter { word = $"w{i}" })]) }),
+    };
+
+    public static TheoryData<string> BoundNames => [.. Bounds.Keys];
+
+    [Theory]
+    [MemberData(nameof(BoundNames))]
+    public async Task EachBoundTakesItsLimitAndRefusesOneMore(string name)
+    {
+        var service = await StartAsync();
+        var cipher = new ClientCipher();
+        var limit = int.Parse(name.Split(' ')[^2] is var word && char.IsDigit(word[0]) ? word : name.Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture);
+
+        var (path, body) = Bounds[name](cipher, limit);
+        using (var atLimit = await service.PutAsync(path, body))
+            Assert.True(atLimit.StatusCode == HttpStatusCode.OK, $"{name}: {await atLimit.Content.ReadAsStringAsync()}");
+        (path, body) = Bounds[name](cipher, limit + 1);
+        using var past = await service.PutAsync(path, body);
+        Assert.Equal(HttpStatusCode.BadRequest, past.StatusCode);
+    }
+
+    private static GameVolume WithGame(Action<GameInfo> change)
+    {
+        var volume = Progress.Volume("V1", [false]);
+        change(volume.gameLessons[0].gameInfos[0]);
+        return volume;
+    }
+
+    private static GameVolume WithVolume(Action<GameVolume> change)
+    {
+        var volume = Progress.Volume("V1", [false]);
+        change(volume);
+        return volume;
+    }
+
     [Fact]
     public async Task AChunkedBodyOverTheLimitIs413()
     {
