@@ -34,6 +34,7 @@ public sealed class HttpTransfer : IFrameWait, IDisposable
     private long _expected = -1;
     private long _resumedFrom;
     private bool _aborted;
+    private CancellationTokenSource? _idle;
     private bool _disposed;
     private string? _text;
     private uint _fileCrc;
@@ -55,6 +56,15 @@ public sealed class HttpTransfer : IFrameWait, IDisposable
 
     /// <summary>Limit for the whole transfer; null waits as long as it takes (a large download on a slow line).</summary>
     public TimeSpan? Timeout { get; set; }
+
+    /// <summary>How long a transfer may go without any answer byte (headers or body) before it ends as a connection error.</summary>
+    public TimeSpan IdleTimeout { get; set; } = DefaultIdleTimeout;
+
+    /// <summary>The idle timeout every new transfer starts with: a server that accepts and never answers must not hold a transfer for ever.</summary>
+    public static TimeSpan DefaultIdleTimeout { get; set; } = TimeSpan.FromSeconds(20);
+
+    /// <summary>How long a connection may take to open.</summary>
+    public static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(10);
 
     /// <summary>The file the body is written to, for transfers made with <see cref="GetFile"/>.</summary>
     public string? FilePath => _filePath;
@@ -267,13 +277,20 @@ public sealed class HttpTransfer : IFrameWait, IDisposable
     private async Task RunAsync(Uri uri, CancellationToken cancel)
     {
         Outcome outcome;
+        using var idle = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+        _idle = idle;
+        idle.CancelAfter(IdleTimeout);
         try
         {
-            outcome = await TransferAsync(uri, cancel).ConfigureAwait(false);
+            outcome = await TransferAsync(uri, idle.Token).ConfigureAwait(false);
         }
         catch (OperationCanceledException) when (cancel.IsCancellationRequested)
         {
             outcome = Outcome.Failed(TransferResult.ConnectionError, Volatile.Read(ref _aborted) ? "Request aborted" : "Request timeout");
+        }
+        catch (OperationCanceledException) when (idle.IsCancellationRequested)
+        {
+            outcome = Outcome.Failed(TransferResult.ConnectionError, $"Request timeout: no answer for {IdleTimeout.TotalSeconds:0.#} s");
         }
         catch (HttpRequestException exception)
         {
@@ -294,8 +311,12 @@ public sealed class HttpTransfer : IFrameWait, IDisposable
             outcome = Outcome.Failed(TransferResult.ConnectionError, exception.Message);
         }
 
+        _idle = null;
         Volatile.Write(ref _finished, outcome);
     }
+
+    /// <summary>Bytes came: the idle clock starts again.</summary>
+    private void Progressed() => _idle?.CancelAfter(IdleTimeout);
 
     private async Task<Outcome> TransferAsync(Uri uri, CancellationToken cancel)
     {
@@ -331,6 +352,7 @@ public sealed class HttpTransfer : IFrameWait, IDisposable
         }
 
         using var response = await SharedClient.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
+        Progressed();
         var status = (int)response.StatusCode;
         var headers = CollectHeaders(response);
         Interlocked.Exchange(ref _expected, response.Content.Headers.ContentLength ?? -1);
@@ -385,6 +407,7 @@ public sealed class HttpTransfer : IFrameWait, IDisposable
             }
 
             Interlocked.Add(ref _downloaded, read);
+            Progressed();
         }
 
         return memory.ToArray();
@@ -433,6 +456,7 @@ public sealed class HttpTransfer : IFrameWait, IDisposable
                 }
 
                 Interlocked.Add(ref _downloaded, read);
+                Progressed();
             }
         }
 
@@ -493,7 +517,7 @@ public sealed class HttpTransfer : IFrameWait, IDisposable
         {
             // Bundle bytes are checked against their checksum and resumed by byte offset: take them as sent.
             AutomaticDecompression = DecompressionMethods.None,
-            ConnectTimeout = TimeSpan.FromSeconds(15),
+            ConnectTimeout = ConnectTimeout,
             PooledConnectionLifetime = TimeSpan.FromMinutes(5),
         };
         var client = new HttpClient(handler) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };

@@ -147,6 +147,38 @@ public sealed class HttpTransferTests : IAsyncLifetime
         Assert.True(transfer.DownloadProgress < 1f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task AServerThatGoesSilentEndsTheTransferAfterTheIdleTimeout(bool sendsHeaders)
+    {
+        // Accepts, reads the request, then answers nothing more (or only the start of an answer).
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        var silent = Task.Run(async () =>
+        {
+            using var client = await listener.AcceptTcpClientAsync();
+            var stream = client.GetStream();
+            _ = await stream.ReadAsync(new byte[4096]);
+            if (sendsHeaders)
+            {
+                await stream.WriteAsync("HTTP/1.1 200 OK\r\nContent-Length: 1000\r\n\r\npartial"u8.ToArray());
+            }
+
+            await Task.Delay(TimeSpan.FromSeconds(20));
+        });
+
+        using var transfer = HttpTransfer.Get($"http://127.0.0.1:{port}/x");
+        transfer.IdleTimeout = TimeSpan.FromMilliseconds(300);
+        transfer.Send().Finish();
+
+        Assert.Equal(TransferResult.ConnectionError, transfer.Result);
+        Assert.Contains("no answer for 0.3 s", transfer.Error);
+        listener.Stop();
+        _ = silent;
+    }
+
     [Fact]
     public void NotFoundIsAProtocolErrorWithItsText()
     {
