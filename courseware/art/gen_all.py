@@ -7,3 +7,5 @@ for name in ("gen_basic", "gen_islands", "gen_options", "gen_charts", "gen_edu_l
              "gen_learning", "gen_learning_layouts",
              "gen_mywords"):
     runpy.run_path(os.path.join(HERE, name + ".py"), run_name="__main__")
+runpy.run_path(os.path.join(HERE, "gen_game.py"), run_name="__main__")
+runpy.run_path(os.path.join(HERE, "gen_game_layouts.py"), run_name="__main__")

@@ -209,6 +209,11 @@ def parrot(hurt):
 for n, fn in (("boss1", crab), ("boss2", octopus), ("boss3", parrot)):
     write(B, n, fn(False))
     write(B, n + "-hurt", fn(True))
+    # Defeated: the hurt look lying on its side, faded a little.
+    hurt = fn(True)
+    head, body_end = hurt.index(">", hurt.index("<svg")) + 1, hurt.rindex("</svg>")
+    inner = hurt[head:body_end]
+    write(B, n + "-defeated", hurt[:head] + f'<g transform="rotate(-78 {S / 2} {S / 2}) translate(0 60)" opacity="0.8">{inner}</g>' + hurt[body_end:])
 
 # ---- climber: a little sailor with both hands up on the rope ----
 CW, CH = 200, 260
@@ -255,7 +260,25 @@ climber = (
     f'<rect x="62" y="56" width="76" height="12" rx="6" fill="{P["sea"]}" stroke="{INK}" stroke-width="4"/>'
     f'<circle cx="100" cy="44" r="5" fill="{P["coral"]}"/>'
 )
-write(B, "climber", svg(CW, CH, climber, defs))
+# Seven looks, one per height on the mast: worried low down, proud at the top.
+B3 = "level3_skin"
+SMILE = f'<path d="M92,100 Q101,110 110,100" stroke="{INK}" stroke-width="4" fill="none" stroke-linecap="round"/>'
+MOUTHS = [
+    f'<path d="M90,108 Q101,96 112,108" stroke="{INK}" stroke-width="4" fill="none" stroke-linecap="round"/>',
+    f'<path d="M91,106 Q101,99 111,106" stroke="{INK}" stroke-width="4" fill="none" stroke-linecap="round"/>',
+    f'<path d="M92,104 H110" stroke="{INK}" stroke-width="4" fill="none" stroke-linecap="round"/>',
+    SMILE,
+    f'<path d="M90,98 Q101,114 112,98 Z" fill="#8A2036" stroke="{INK}" stroke-width="4" stroke-linejoin="round"/>',
+    f'<path d="M88,97 Q101,118 114,97 Z" fill="#8A2036" stroke="{INK}" stroke-width="4" stroke-linejoin="round"/>',
+    f'<path d="M86,96 Q101,122 116,96 Z" fill="#8A2036" stroke="{INK}" stroke-width="4" stroke-linejoin="round"/>',
+]
+for look, mouth in enumerate(MOUTHS):
+    extra = ""
+    if look <= 1:  # a drop of sweat
+        extra = f'<path d="M136,60 Q146,76 140,84 Q132,88 128,80 Q128,72 136,60 Z" fill="#BFEBFF" stroke="{INK}" stroke-width="3"/>'
+    if look >= 5:  # sparkles
+        extra = "".join(f'<path d="{star_path(x, y, 14, 6)}" fill="{P["gold"]}" stroke="{INK}" stroke-width="3" stroke-linejoin="round"/>' for x, y in ((30, 40), (172, 70))[: look - 4])
+    write(B3, f"climber-{look}", svg(CW, CH, climber.replace(SMILE, mouth) + extra, defs))
 
 # ---- height steps on the mast: 300x80, getting grander as the climb goes up ----
 SW, SH = 300, 80
@@ -292,4 +315,4 @@ def step(i):
 
 
 for i in range(1, 6):
-    write(B, f"step-{i}", step(i))
+    write(B3, f"step-{i}", step(i))

@@ -323,4 +323,4 @@ PICTURES = {
 if __name__ == "__main__":
     for name, fn in PICTURES.items():
         write(B, name, fn())
-    write_json("level_skin", {"include": [f"../{B}/{n}.svg" for n in PICTURES]})
+    pass  # level_skin takes the island pictures by include; gen_game.py writes its bundle.json

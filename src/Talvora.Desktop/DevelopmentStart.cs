@@ -46,6 +46,12 @@ public sealed class DevelopmentStart : Component
             keys.Insert(1, skin);
         }
 
+        // The four games also build from their shared skin (the frame screens are templates there).
+        if (SceneTable.IsGameScene(sceneKey))
+        {
+            keys.Insert(1, Infos.AssetBundlesKey.level);
+        }
+
         var load = AssetBundleLoader.Load(keys);
         yield return load;
         if (!load.succeeded)

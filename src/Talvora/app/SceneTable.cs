@@ -139,6 +139,9 @@ public static class SceneTable
         new[] { Title, ChooseEduSystem, ChooseVolume, ChooseLesson, LessonWords, LessonSentences, LessonSentenceDetail, MyWordsMenu, MyWords, ReviewWords, Profile, Rank }
             .FirstOrDefault(info => string.Equals(info.sceneKey, sceneKey, StringComparison.OrdinalIgnoreCase));
 
+    /// <summary>Whether the bundle key is one of the four game scenes.</summary>
+    public static bool IsGameScene(string key) => key is "level1" or "level2" or "level3" or "boss";
+
     /// <summary>The bundle key of a lesson: its code in lower case, ".", the year.</summary>
     public static string LessonKey(string lessonCode) => lessonCode.ToLowerInvariant() + "." + Infos.year;
 
