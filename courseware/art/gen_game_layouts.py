@@ -72,7 +72,7 @@ def button_comp(path, transition="None"):
 def labelled(parent, name, pos, label, face="btn-primary", size=(360, 128), color=WHITE, bundle="basic"):
     path = parent + "/" + name
     return el(name, r(pos, size), [img(bundle, face, sliced=True, raycast=True), button_comp(path, "ColorTint")],
-              [el("Label", r((0, 8), (size[0] - 40, size[1] - 40)), [text(label, 52, color, bold=True)])])
+              [el("Label", r((0, 8), (size[0] - 40, size[1] - 40)), [text(label, 58, color, bold=True)])])
 
 
 # ---------------- animation clips ----------------
@@ -181,12 +181,7 @@ write(L, S, {"kind": "template", "name": S, "root": screen_root(S, {"type": "Sta
     el("Unit", r((0, -200), (760, 90)), [text("", 60, bold=True)]),
     el("Empty", r((0, -300), (760, 80)), [text("", 44, color="#C93C36")]),
     labelled(S + "/Panel", "StartButton", (0, -440), "開始！", size=(420, 140)),
-]), "overrides": {}})
-# (templates carry no overrides; the key is kept out)
-with open(os.path.join(ROOT, "bundles", L, S + ".layout.json"), encoding="utf-8") as f:
-    doc = json.load(f)
-doc.pop("overrides", None)
-write(L, S, doc)
+]),})
 
 S = "PauseScreen"
 write(L, S, {"kind": "template", "name": S, "root": screen_root(S, {"type": "PauseScreen", "fields": screen_fields(S, "PAUSE_SCREEN",
@@ -254,7 +249,7 @@ def hud(screen, boss=False):
             el("TimeFill", r((0, 0), (560, 64)), [img(L, "bar-time", kind="UIProgress", fill=1)]),
             el("Hourglass", r((-300, 0), (90, 90)), [img(L, "hourglass")]),
         ]),
-        el("TimeText", r((400, 870), (180, 70)), [text("0.0s", 44, WHITE, bold=True, kind="UITimeText")]),
+        el("TimeText", r((400, 870), (180, 70)), [text("0.0s", 50, WHITE, bold=True, kind="UITimeText")]),
     ]
     if boss:
         items += [
@@ -264,7 +259,7 @@ def hud(screen, boss=False):
             el("HPText", r((420, 780), (200, 60)), [text("HP 0/0", 40, WHITE, bold=True, kind="UIHPText")]),
         ]
     else:
-        items.append(el("ScoreText", r((-260, 790), (260, 60)), [text("0 / 0", 44, WHITE, bold=True, kind="UIScoreText")]))
+        items.append(el("ScoreText", r((-260, 790), (260, 60)), [text("0 / 0", 50, WHITE, bold=True, kind="UIScoreText")]))
     return items
 
 
@@ -349,15 +344,15 @@ for row_i, letters in enumerate(ROWS):
     width = len(letters) * 102
     for i, c in enumerate(letters):
         x = -width / 2 + 51 + i * 102
-        y = -560 - row_i * 124
+        y = -520 - row_i * 124
         name = f"Key{c.upper()}"
         keys.append(el(name, r((x, y), (96, 112)), [img(K3, "key", sliced=True, raycast=True), button_comp(f"{IG}/Keyboard/{name}", "ColorTint")],
                        [el("Letter", r((0, 6), (90, 90)), [text(c, 54, INK, bold=True)])]))
         key_refs.append(ref(f"{IG}/Keyboard/{name}"))
-keys.append(el("DeleteKey", r((-420, -808), (180, 112)), [img(K3, "key-delete", sliced=True, raycast=True), button_comp(IG + "/Keyboard/DeleteKey", "ColorTint")],
-               [el("Label", r((0, 6), (170, 90)), [text("刪除", 44, WHITE, bold=True)])]))
-keys.append(el("EnterKey", r((420, -808), (180, 112)), [img(K3, "key-enter", sliced=True, raycast=True), button_comp(IG + "/Keyboard/EnterKey", "ColorTint")],
-               [el("Label", r((0, 6), (170, 90)), [text("確定", 44, WHITE, bold=True)])]))
+keys.append(el("DeleteKey", r((-452, -768), (140, 112)), [img(K3, "key-delete", sliced=True, raycast=True), button_comp(IG + "/Keyboard/DeleteKey", "ColorTint")],
+               [el("Label", r((0, 6), (130, 90)), [text("刪除", 44, WHITE, bold=True)])]))
+keys.append(el("EnterKey", r((452, -768), (140, 112)), [img(K3, "key-enter", sliced=True, raycast=True), button_comp(IG + "/Keyboard/EnterKey", "ColorTint")],
+               [el("Label", r((0, 6), (130, 90)), [text("確定", 44, WHITE, bold=True)])]))
 STEP = 5 * 24
 BASE_Y = 300
 steps = [el(f"Step{k}", r((240, BASE_Y + (k - 3) * STEP - 100), (240, 64)), [img(K3, f"step-{min(5, max(1, k))}")]) for k in range(7)]
@@ -366,7 +361,7 @@ climb = el("AnimationObject", r((240, BASE_Y), (160, 208)), [animator([{"name": 
     state("L3MoveUp", [eased("Climber", "AnchoredPosition", [0, 0], [0, STEP], 0.5)]),
     state("L3MoveDown", [eased("Climber", "AnchoredPosition", [0, 0], [0, -STEP], 0.4, fn=lambda t: t * t)])]}])],
     [el("Climber", r((0, 0), (160, 208)), [img(K3, "climber-3", kind="UIImage")])])
-answer = el("AnswerBoard", r((0, -180), (1000, 300)), [img(K3, "answer-board", sliced=True)], [
+answer = el("AnswerBoard", r((0, -160), (1000, 300)), [img(K3, "answer-board", sliced=True)], [
     el("Hint", r((0, 0), (920, 240)), [text("", 60, "#C9A66B", bold=True)]),
     el("Answer", r((0, 0), (920, 240)), [text("", 60, INK, bold=True, rich=True)]),
     el("Right", r((440, 120), (110, 110)), [img(L, "mark-right", kind="UIImage", fill=0)]),
@@ -380,7 +375,7 @@ l3 = {"pauseButton": ref(IG + "/PauseButton"), "keyButtons": key_refs,
       "rd2D": [ref(f"Canvas/Scenery/Half{i}", "Body2D") for i in range(2)],
       "level": [sprite(K3, f"climber-{i}") for i in range(7)], "zuvo": ref(IG + "/Mast/AnimationObject/Climber", "UIImage"), "pixelsPerUnit": 24}
 mast = el("Mast", STRETCH, None, [el("Pole", r((240, BASE_Y), (120, 1100)), [img(K3, "mast")])] + steps + [climb])
-wrong3 = {"name": "Base Layer", "defaultState": "Idle", "states": [state("Idle", length=0.01), state("L3Wrong", [shake("AnswerBoard", (0, -180), 26, 0.45)])],
+wrong3 = {"name": "Base Layer", "defaultState": "Idle", "states": [state("Idle", length=0.01), state("L3Wrong", [shake("AnswerBoard", (0, -160), 26, 0.45)])],
           "transitions": back_to("Idle", ["L3Wrong"])}
 write("level3", "Level3", scene("Level3", "level3", 20, "word", halves(K3, "bg-level3"),
     ("InLevel3Screen", ingame_screen("InLevel3Screen", l3, hud(IG) + [mast, question3, answer, el("Keyboard", STRETCH, None, keys)], [wrong3])),

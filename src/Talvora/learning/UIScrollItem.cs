@@ -1,4 +1,6 @@
+using Talvora.Engine.Bundles;
 using Talvora.Engine.Graphics;
+using Talvora.Engine.Layout;
 using Talvora.Engine.Scenes;
 using Talvora.Engine.Storage;
 using Talvora.Engine.UI;
@@ -86,8 +88,8 @@ public class UIScrollItem : UIBehaviour, IDynamicScrollViewItem
             var canvas = GameObject.Find("Canvas");
             if (canvas is not null)
             {
-                var popup = Instantiate(AssetBundleLoader.LoadAsset<GameObject>(Infos.AssetBundlesKey.basic, FullfabsPopupBox.templateName), canvas.transform);
-                popup.transform.SetAsLastSibling();
+                var template = AssetBundleLoader.LoadAsset<LayoutAsset>(Infos.AssetBundlesKey.basic, FullfabsPopupBox.templateName);
+                LayoutLoader.Instantiate(template, canvas.transform, GameComponents.Registry).transform.SetAsLastSibling();
             }
 
             return;
