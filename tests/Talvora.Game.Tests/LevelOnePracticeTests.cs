@@ -141,7 +141,7 @@ public class LevelOnePracticeTests : IAsyncLifetime
 
         _game.Host.PressKey("Return");
         Assert.True(_game.Screen(UIScreenInfo.END_SCREEN).IsOpen);
-        _game.Host.RunFrames(2);
+        _game.RunUntil(() => _game.UserInfo!.Count("update-game-volume") == 1);
         var rows = _game.Host.Get("Canvas/EndScreen/Panel/List/Viewport/Content").transform;
         var words = QuestionManager.Singleton!.GetLevelResult();
         Assert.Equal(11, rows.childCount); // the hidden prototype and ten rows
@@ -153,6 +153,7 @@ public class LevelOnePracticeTests : IAsyncLifetime
 
         _game.Click(row + "/Add");
         Assert.Contains(wrongCode, DataStorage.GameVolume(GameFixture.Volume).favorites);
+        _game.RunUntil(() => _game.UserInfo!.Count("update-game-volume") == 2);
         Assert.False(_game.Host.Get(row + "/Add").GetComponent<Button>()!.interactable);
 
         _game.Click("Canvas/EndScreen/Panel/KeepButton");

@@ -36,17 +36,21 @@ public sealed class GameFixture : IAsyncDisposable
         SceneHistory.Clear();
         SceneTable.Reset();
         EventManager.Reset();
+        UserManager.ResetForTests();
         Host.Scenes.AddSource(GameComponents.CreateSceneSource());
     }
 
     public string Folder { get; }
     public HeadlessHost Host { get; }
     public ContentServer? Server { get; private set; }
+    public UploadRecorder? UserInfo { get; private set; }
 
     public static async Task<GameFixture> StartAsync()
     {
         var fixture = new GameFixture(Path.Combine(Path.GetTempPath(), "talvora-gametests-" + Guid.NewGuid().ToString("N")));
         fixture.Server = await ContentServer.StartAsync(Path.Combine(Built.Value, "root"), "http://127.0.0.1:0");
+        fixture.UserInfo = await UploadRecorder.StartAsync();
+        UserInfoSettings.baseUrlOverride = fixture.UserInfo.Url;
         Infos.Configure(new AppSettings
         {
             ContentRoot = fixture.Server.Url + "/",
@@ -85,6 +89,22 @@ public sealed class GameFixture : IAsyncDisposable
     public UIScreen Screen(UIScreenInfo kind) => UIManager.Singleton!.GetUIScreen(kind)!;
 
     public string Text(string path) => Host.Get(path).GetComponent<Engine.UI.Text>()!.text;
+
+    /// <summary>Runs frames, letting the loopback transfers finish, until the condition holds.</summary>
+    public void RunUntil(Func<bool> condition)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.Elapsed > TimeSpan.FromSeconds(30))
+            {
+                throw new TimeoutException("Condition not met after 30 s.");
+            }
+
+            Host.RunFrame();
+            Thread.Sleep(1);
+        }
+    }
 
     public void Click(string path)
     {
@@ -127,6 +147,12 @@ public sealed class GameFixture : IAsyncDisposable
         if (Server is not null)
         {
             await Server.DisposeAsync();
+        }
+
+        UserInfoSettings.baseUrlOverride = null;
+        if (UserInfo is not null)
+        {
+            await UserInfo.DisposeAsync();
         }
 
         try
