@@ -76,6 +76,40 @@ public sealed class BundleCacheTests : IAsyncLifetime
         Assert.Throws<BundleException>(() => request.LoadAssetBundle());
     }
 
+    [Theory]
+    [InlineData("the catalogue's checksum differs from the stored one", true)]
+    [InlineData("the catalogue gives no checksum (0)", false)]
+    public void AnIntactHeldEntryIsAnsweredFromTheCacheOnlyWhenTheCatalogueAgrees(string what, bool fetchedAgain)
+    {
+        using (var held = Fetch("one.bundle", "title", V1, Crc(First)))
+        {
+            Assert.True(held.Succeeded, held.Error);
+        }
+
+        // The same version now names other bytes on the server; only a checksum can tell.
+        using var again = Fetch("two.bundle", "title", V1, fetchedAgain ? Crc(Second) : 0);
+
+        Assert.True(again.Succeeded, what + ": " + again.Error);
+        Assert.Equal(!fetchedAgain, again.FromCache);
+        Assert.Equal(fetchedAgain ? Second : First, File.ReadAllBytes(again.FilePath));
+    }
+
+    [Fact]
+    public void TwoRequestsForOneVersionAtOnceBothEndWithTheWholeBundle()
+    {
+        using var one = _cache.Request(_server.Url("/files/one.bundle"), "title", V1, Crc(First));
+        using var other = _cache.Request(_server.Url("/files/one.bundle"), "title", V1, Crc(First));
+        one.Finish();
+        other.Finish();
+
+        Assert.True(one.Succeeded, one.Error);
+        Assert.True(other.Succeeded, other.Error);
+        Assert.Equal(First, File.ReadAllBytes(one.FilePath));
+        Assert.Equal(First, File.ReadAllBytes(other.FilePath));
+        using var third = Fetch("one.bundle", "title", V1, Crc(First));
+        Assert.True(third.FromCache);
+    }
+
     [Fact]
     public void TwoVersionsOfOneStemCoexistUntilTheOtherIsCleared()
     {
