@@ -115,6 +115,8 @@ internal sealed class DesktopInput : IDisposable
         Keys.Down => KeyNames.Down,
         Keys.Left => KeyNames.Left,
         Keys.Right => KeyNames.Right,
+        Keys.PageUp => KeyNames.PageUp,
+        Keys.PageDown => KeyNames.PageDown,
         _ => null,
     };
 

@@ -266,6 +266,21 @@ public sealed class SceneRenderer : IDisposable
     {
         if (x1 <= x0 || y1 <= y0)
             return;
+        if (texture.Tiles is { } tiles)
+        {
+            // Each strip draws its share of the quad; v runs down while local y runs up.
+            foreach (var (tile, t0, t1) in tiles)
+            {
+                var a = MathF.Max(v0, t0);
+                var b = MathF.Min(v1, t1);
+                if (b <= a || v1 <= v0)
+                    continue;
+                var top = y1 - (a - v0) / (v1 - v0) * (y1 - y0);
+                var bottom = y1 - (b - v0) / (v1 - v0) * (y1 - y0);
+                Quad(tile, x0, bottom, x1, top, u0, (a - t0) / (t1 - t0), u1, (b - t0) / (t1 - t0), m, color);
+            }
+            return;
+        }
         _batch.Quad(texture.Texture,
             ToXna(Vector2.Transform(new Vector2(x0, y1), m)),
             ToXna(Vector2.Transform(new Vector2(x1, y1), m)),

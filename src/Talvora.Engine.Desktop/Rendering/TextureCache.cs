@@ -20,6 +20,9 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Sprites up to this size in both directions go into an atlas page.</summary>
     public const int AtlasLimit = 512;
 
+    /// <summary>The largest texture side used: many GPUs refuse more, so taller pictures go up in strips.</summary>
+    public const int MaxTextureSize = 4096;
+
     private static readonly ILogger Log = EngineLog.For<TextureCache>();
     private static readonly object Broken = new();
 
@@ -86,9 +89,26 @@ internal sealed class TextureCache : IDisposable
 
     private SpriteRegion OwnTexture(byte[] rgba, int width, int height)
     {
+        if (height > MaxTextureSize)
+            return Strips(rgba, width, height);
         var texture = new Texture2D(_device, width, height, false, SurfaceFormat.Color);
         texture.SetData(rgba);
         return new SpriteRegion(texture, Microsoft.Xna.Framework.Vector2.Zero, Microsoft.Xna.Framework.Vector2.One, null);
+    }
+
+    private SpriteRegion Strips(byte[] rgba, int width, int height)
+    {
+        var tiles = new List<(SpriteRegion, float, float)>();
+        for (var top = 0; top < height; top += MaxTextureSize)
+        {
+            var rows = Math.Min(MaxTextureSize, height - top);
+            var strip = new byte[width * rows * 4];
+            Array.Copy(rgba, (long)top * width * 4, strip, 0, strip.Length);
+            var texture = new Texture2D(_device, width, rows, false, SurfaceFormat.Color);
+            texture.SetData(strip);
+            tiles.Add((new SpriteRegion(texture, Microsoft.Xna.Framework.Vector2.Zero, Microsoft.Xna.Framework.Vector2.One, null), (float)top / height, (float)(top + rows) / height));
+        }
+        return new SpriteRegion(tiles[0].Item1.Texture, Microsoft.Xna.Framework.Vector2.Zero, Microsoft.Xna.Framework.Vector2.One, null) { Tiles = tiles };
     }
 
     private static void Premultiply(byte[] rgba)
@@ -114,7 +134,7 @@ internal sealed class TextureCache : IDisposable
             {
                 if (region.Page is null)
                 {
-                    region.Texture.Dispose();
+                    region.DisposeTextures();
                 }
                 else if (--region.Page.Sprites == 0 && region.Page != _pages[0])
                 {
@@ -139,7 +159,7 @@ internal sealed class TextureCache : IDisposable
         foreach (var sprite in _uploaded)
         {
             if (sprite.BackendHandle is SpriteRegion { Page: null } region)
-                region.Texture.Dispose();
+                region.DisposeTextures();
             sprite.BackendHandle = null;
         }
         _uploaded.Clear();

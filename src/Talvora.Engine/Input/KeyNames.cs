@@ -17,4 +17,6 @@ public static class KeyNames
     public const string Down = "Down";
     public const string Left = "Left";
     public const string Right = "Right";
+    public const string PageUp = "PageUp";
+    public const string PageDown = "PageDown";
 }

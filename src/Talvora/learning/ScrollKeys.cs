@@ -1,5 +1,6 @@
 using System.Numerics;
 using Talvora.Engine.Hosting;
+using Talvora.Engine.Input;
 using Talvora.Engine.Scenes;
 using Talvora.Engine.UI;
 
@@ -8,9 +9,6 @@ namespace Talvora;
 /// <summary>PageUp and PageDown scroll a scroll area by most of its window; the wheel and drag are the area's own.</summary>
 public class ScrollKeys : Component
 {
-    public const string pageUpKey = "PageUp";
-    public const string pageDownKey = "PageDown";
-
     /// <summary>Share of the window one key press scrolls, so a line of the old page stays in view.</summary>
     public const float pageShare = 0.85f;
 
@@ -24,7 +22,7 @@ public class ScrollKeys : Component
         }
 
         var input = EngineLoop.Current.Input;
-        var direction = input.GetKeyDown(pageDownKey) ? 1 : input.GetKeyDown(pageUpKey) ? -1 : 0;
+        var direction = input.GetKeyDown(KeyNames.PageDown) ? 1 : input.GetKeyDown(KeyNames.PageUp) ? -1 : 0;
         if (direction != 0)
         {
             ScrollBy(scrollArea, direction * pageShare * scrollArea.viewRect.rect.height);
