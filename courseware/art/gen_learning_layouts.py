@@ -122,20 +122,20 @@ def scene(name, canvas_components, children, arrows_step_screen=False):
             "roots": [el("Canvas", None, [comp("Canvas")] + canvas_components + [focus], children)]}
 
 
-def title_bar(name="TitleBar", content="", plain=False):
-    """The bar at the top of a screen, as "basic"'s title bar draws it; a plain one leaves its text to the screen."""
-    bar = [img("basic", "title-bar", sliced=True, raycast=False)]
-    if not plain:
-        bar.append(comp("TitleBar", backgraund=ref("Canvas/" + name, "Image"), text=ref("Canvas/" + name + "/Text"), content=content))
-    return el(name, {"anchorMin": [0, 1], "anchorMax": [1, 1], "pivot": [0.5, 1], "anchoredPosition": [0, 0], "sizeDelta": [0, 180]},
-              bar,
-              [el("Text", {"anchorMin": [0, 0], "anchorMax": [1, 1], "anchoredPosition": [0, 16], "sizeDelta": [-280, -40]},
-                  [text("", 56, WHITE, bold=True)])])
+def instance(name, bundle, template_name, **extra):
+    e = {"name": name, "template": {"bundle": bundle, "template": template_name}}
+    e.update(extra)
+    return e
+
+
+def title_bar(content=""):
+    """"basic"'s title bar; without content it shows the chosen system and volume, or what the screen writes."""
+    fields = {"TitleBar": {"content": content}} if content else None
+    return instance("TitleBar", "basic", "TitleBar", **({"fields": fields} if fields else {}))
 
 
 def back_button():
-    return el("BackButton", {"anchorMin": [0, 1], "anchorMax": [0, 1], "pivot": [0, 1], "anchoredPosition": [24, -34], "sizeDelta": [112, 112]},
-              [img("basic", "icon-back"), comp("UIButton"), comp("BackButton", button=ref("Canvas/BackButton"))])
+    return instance("BackButton", "basic", "BackButton")
 
 
 def prompt(words):
@@ -203,16 +203,11 @@ write("chooselesson", "ChooseLesson", scene("ChooseLesson", [comp("ChooseLesson"
         comp("ScrollKeys", scrollArea=ref("Canvas/Chart", "ScrollArea"))], [
         el("NauticalStage", r((0, 0), (0, 1920), (0, 1), (1, 1), (0.5, 1)), None, [
             el("NauticalBG", r((0, 0), (0, 1920), (0, 0), (1, 0), (0.5, 0)), [comp("Image", raycastTarget=False)])])]),
-    el("TitleBar", {"anchorMin": [0, 1], "anchorMax": [1, 1], "pivot": [0.5, 1], "anchoredPosition": [0, 0], "sizeDelta": [0, 180]},
-       [img("basic", "title-bar", sliced=True, raycast=False)],
-       [el("Title", {"anchorMin": [0, 0], "anchorMax": [1, 1], "anchoredPosition": [0, 16], "sizeDelta": [-280, -40]},
-           [text("", 56, WHITE, bold=True)])]),
+    instance("TitleBar", "basic", "TitleBar", overrides={"Text": {"active": False}},
+             children=[el("Title", {"anchorMin": [0, 0], "anchorMax": [1, 1], "anchoredPosition": [0, 16], "sizeDelta": [-280, -40]},
+                          [text("", 56, WHITE, bold=True)])]),
     back_button(),
-    el("NavBottomBar", {"anchorMin": [0, 0], "anchorMax": [1, 0], "pivot": [0.5, 0], "anchoredPosition": [0, 0], "sizeDelta": [0, 230]},
-       [img("nav", "nav-bar", sliced=True),
-        comp("NavBottomBar", **{n[0].lower() + n[1:]: ref("Canvas/NavBottomBar/" + n) for n, _, _ in NAV_BUTTONS})],
-       [icon_button("Canvas/NavBottomBar", n, r((-432 + 216 * i, 26), (136, 136)), "nav", s, label, 32)
-        for i, (n, s, label) in enumerate(NAV_BUTTONS)]),
+    instance("NavBottomBar", "nav", "NavBottomBar"),
 ]))
 
 
@@ -381,7 +376,7 @@ write("lessonsentences", "LessonSentences", scene("LessonSentences", [comp(
                                                        "childForceExpandHeight": False, "childForceExpandWidth": True,
                                                        "padding": {"left": 0, "right": 0, "top": 16, "bottom": 16}}},
             comp("ContentSizeFitter", verticalFit="PreferredSize")])]),
-    title_bar(plain=True),
+    title_bar(),
     back_button(),
     el("LessonBoard", top((0, -190), (760, 100)), [img("basic", "sign-wood", sliced=True, raycast=False)], [
         el("LessonName", r((0, 2), (700, 90)), [text("", 46, WHITE, bold=True)])]),

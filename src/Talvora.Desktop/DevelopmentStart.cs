@@ -38,9 +38,11 @@ public sealed class DevelopmentStart : Component
         }
 
         yield return AssetBundleLoader.Init();
-        // The scene's document names pictures of its skin, so the skin must be in memory before the scene is built.
+        // The scene's document names pictures and templates of its skin and of its fixed dependencies (the chart's
+        // "nav"), so those must be in memory before the scene is built; the ones that follow the selection come later.
         List<string> keys = [sceneKey, Infos.AssetBundlesKey.basic, Infos.AssetBundlesKey.fonts, Infos.AssetBundlesKey.commonsound];
-        var skin = SceneTable.Find(sceneKey)?.sceneSkinKey ?? sceneKey + "_skin";
+        var entry = SceneTable.Find(sceneKey);
+        var skin = entry?.sceneSkinKey ?? sceneKey + "_skin";
         if (AssetBundleLoader.GetAssetBundleListItem(skin) is not null)
         {
             keys.Insert(1, skin);
@@ -50,6 +52,18 @@ public sealed class DevelopmentStart : Component
         if (SceneTable.IsGameScene(sceneKey))
         {
             keys.Insert(1, Infos.AssetBundlesKey.level);
+        }
+
+        foreach (var dependency in entry?.assetBundleDependencies ?? [])
+        {
+            // An entry may name several bundles, comma-separated, as the loading scene reads them.
+            foreach (var key in dependency.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+            {
+                if (!keys.Contains(key, StringComparer.Ordinal))
+                {
+                    keys.Add(key);
+                }
+            }
         }
 
         var load = AssetBundleLoader.Load(keys);

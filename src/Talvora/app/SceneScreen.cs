@@ -88,7 +88,9 @@ public abstract class SceneScreen : Component
 
         SceneTable.Reset();
         SampleSelection?.Write();
-        var load = AssetBundleLoader.Load(Info.BuildAssetBundleDependencies(null));
+        // One entry may name two bundles ("volume, lesson"), as the loading scene reads it.
+        var keys = Info.BuildAssetBundleDependencies(null).SelectMany(key => key.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        var load = AssetBundleLoader.Load(keys.Distinct(StringComparer.Ordinal));
         yield return load;
         if (!load.succeeded)
         {

@@ -11,34 +11,17 @@ using Talvora.UI;
 namespace Talvora;
 
 /// <summary>One picture button per education system that has content; a click moves on to the volume choice.</summary>
-public class ChooseEduSystem : Component
+public class ChooseEduSystem : SceneScreen
 {
     public const string buttonTemplate = "EduSystemButton";
 
     public static SceneInfo sceneInfo => SceneTable.ChooseEduSystem;
 
-    protected override void Start() => StartCoroutine(Begin());
+    protected override SceneInfo Info => sceneInfo;
 
-    private IEnumerator Begin()
-    {
-        yield return new WaitForEndOfFrame();
-        if (Infos.IsDevMode())
-        {
-            yield return DevPreInit();
-        }
-        else
-        {
-            Init();
-        }
-    }
+    protected override bool InitAtEndOfFirstFrame => true;
 
-    public IEnumerator DevPreInit()
-    {
-        yield return LearningDevelopment.Prepare(sceneInfo);
-        Init();
-    }
-
-    public void Init()
+    public override void Init()
     {
         if (GameObject.Find("BG") is { } background)
         {

@@ -18,7 +18,7 @@ namespace Talvora;
 /// The sea chart of one volume: an island per lesson with its sign and stars, the boss islands, the
 /// lesson popup with the ways into a lesson, and the opening scroll to the lesson entered last.
 /// </summary>
-public class ChooseLesson : Component
+public class ChooseLesson : SceneScreen
 {
     public const string islandTemplate = "Island";
     public const string bossTemplate = "Boss";
@@ -39,29 +39,17 @@ public class ChooseLesson : Component
     /// <summary>The chart height the last build reached (islands, base and half the bar).</summary>
     public float chartHeight { get; private set; }
 
-    protected override void Start() => StartCoroutine(Begin());
+    protected override SceneInfo Info => sceneInfo;
 
-    private IEnumerator Begin()
+    protected override bool InitAtEndOfFirstFrame => true;
+
+    public override IEnumerator DevPreInit()
     {
-        yield return new WaitForEndOfFrame();
-        if (Infos.IsDevMode())
-        {
-            yield return DevPreInit();
-        }
-        else
-        {
-            Init();
-        }
+        yield return LearningDevelopment.PrepareSample(extraBundles: volume => volume.assetBundleDependencies);
+        yield return DevelopmentStart();
     }
 
-    public IEnumerator DevPreInit()
-    {
-        VolumeItem? sample = null;
-        yield return LearningDevelopment.Prepare(sceneInfo, () => sample = LearningDevelopment.WriteSampleVolume(), () => sample?.assetBundleDependencies ?? []);
-        Init();
-    }
-
-    public void Init()
+    public override void Init()
     {
         AudioManager.Singleton.PlayCommonMusic();
         rate = 0.75f;

@@ -1,4 +1,3 @@
-using System.Collections;
 using Talvora.Engine.Bundles;
 using Talvora.Engine.Layout;
 using Talvora.Engine.Scenes;
@@ -9,49 +8,28 @@ using Talvora.UI;
 namespace Talvora;
 
 /// <summary>One text button per volume name of the chosen education system; a click opens that volume's chart.</summary>
-public class ChooseVolume : Component
+public class ChooseVolume : SceneScreen
 {
     public const string buttonTemplate = "VolumeButton";
 
-    public UIText? titleText;
-    public RectTransform? volumeListContent;
+    [Required]
+    public UIText titleText = null!;
+    [Required]
+    public RectTransform volumeListContent = null!;
 
     public static SceneInfo sceneInfo => SceneTable.ChooseVolume;
 
-    protected override void Start()
-    {
-        if (Infos.IsDevMode())
-        {
-            StartCoroutine(DevPreInit());
-        }
-        else
-        {
-            Init();
-        }
-    }
+    protected override SceneInfo Info => sceneInfo;
 
-    public IEnumerator DevPreInit()
-    {
-        yield return LearningDevelopment.Prepare(sceneInfo, () =>
-        {
-            Preferences.SetString(Infos.PlayerPrefKey.eduSystemName, "國中");
-            Preferences.SetString(Infos.PlayerPrefKey.eduSystemCode, "J");
-        });
-        Init();
-    }
+    protected override Selection SampleSelection => new() { EduSystemName = "國中", EduSystemCode = "J" };
 
-    public void Init()
+    public override void Init()
     {
-        if (titleText is not null)
-        {
-            titleText.text = Preferences.GetString(Infos.PlayerPrefKey.eduSystemName);
-        }
-
-        var content = volumeListContent ?? throw new InvalidOperationException("ChooseVolume has no volumeListContent.");
+        titleText.text = Preferences.GetString(Infos.PlayerPrefKey.eduSystemName);
         var template = AssetBundleLoader.LoadAsset<LayoutAsset>(sceneInfo.sceneSkinKey!, buttonTemplate);
         foreach (var name in DataProvider.DistinctVolumeNamesByEduSystem(Preferences.GetString(Infos.PlayerPrefKey.eduSystemCode)))
         {
-            var copy = LayoutLoader.Instantiate(template, content, GameComponents.Registry);
+            var copy = LayoutLoader.Instantiate(template, volumeListContent, GameComponents.Registry);
             if (copy.GetComponentInChildren<Text>(includeInactive: true) is { } label)
             {
                 label.text = name;

@@ -1,24 +1,21 @@
 using System.Collections;
-using Microsoft.Extensions.Logging;
-using Talvora.Engine.Diagnostics;
 using Talvora.Engine.Storage;
 
 namespace Talvora;
 
 /// <summary>
-/// The development-mode start shared by the learning screens: catalogues, the code-map year and edition,
-/// a sample selection, then the screen's own bundles and any extra ones.
+/// A learning screen started alone: its sample is picked from the catalogues (the fourth junior-high volume
+/// of the configured edition, or the last there is), so the menu bundle comes first, then any bundles the
+/// sample brings; the shared development start follows.
 /// </summary>
 public static class LearningDevelopment
 {
-    /// <summary>The fourth junior-high volume of the configured edition is the sample of the deeper screens.</summary>
     public const string sampleVolumeName = "第四冊";
 
-    private static ILogger Log => EngineLog.For(nameof(LearningDevelopment));
-
-    public static IEnumerator Prepare(SceneInfo info, Action? writeSample = null, Func<string[]>? extraBundles = null)
+    /// <param name="writeLesson">Writes the lesson part of the sample, once the sample volume's bundle is in.</param>
+    /// <param name="extraBundles">Bundles the sample brings besides the screen's own (the chart's picture).</param>
+    public static IEnumerator PrepareSample(Action? writeLesson = null, Func<VolumeItem, string[]>? extraBundles = null)
     {
-        ArgumentNullException.ThrowIfNull(info);
         yield return AssetBundleLoader.Init();
         if (AssetBundleLoader.assetBundleCodeMap is { } map)
         {
@@ -26,66 +23,60 @@ public static class LearningDevelopment
             Infos.version = map.TryGetValue("version", out var version) ? version : Infos.version;
         }
 
-        // The sample is picked from the catalogues, and the screen's bundles follow the sample.
+        SceneTable.Reset();
         yield return AssetBundleLoader.Load([DataProvider.GetMenuKey()]);
-        writeSample?.Invoke();
-        var load = AssetBundleLoader.Load(info.BuildAssetBundleDependencies(null));
-        yield return load;
-        if (extraBundles is not null)
+        if (WriteSampleVolume() is not { } volume)
         {
-            var extra = AssetBundleLoader.Load(extraBundles());
-            yield return extra;
+            yield break;
         }
 
-        if (!load.succeeded)
+        yield return AssetBundleLoader.Load([DataProvider.GetVolumeKey(volume.code)]);
+        writeLesson?.Invoke();
+        if (extraBundles is not null)
         {
-            Log.LogError("Development start of {Scene}: bundles missing: {Failures}", info.sceneKey, string.Join("; ", load.failures));
+            yield return AssetBundleLoader.Load(extraBundles(volume));
         }
     }
 
-    /// <summary>Writes the junior-high sample volume (the fourth, or the last there is) and returns it.</summary>
+    /// <summary>Writes the junior-high sample volume and returns it; null when the catalogue has none.</summary>
     public static VolumeItem? WriteSampleVolume()
     {
-        Preferences.SetString(Infos.PlayerPrefKey.eduSystemName, "國中");
-        Preferences.SetString(Infos.PlayerPrefKey.eduSystemCode, "J");
         var volumes = DataProvider.VolumeItems().Where(volume => volume.system == "J" && volume.version == Infos.version).ToArray();
         var volume = volumes.FirstOrDefault(volume => volume.name == sampleVolumeName) ?? volumes.LastOrDefault();
+        new Selection { EduSystemCode = "J", EduSystemName = "國中" }.Write();
         if (volume is null)
         {
             return null;
         }
 
-        Preferences.SetString(Infos.PlayerPrefKey.volumeName, volume.name);
-        Preferences.SetString(Infos.PlayerPrefKey.versionCode, Infos.version);
-        Preferences.SetString(Infos.PlayerPrefKey.volumeCode, volume.code);
+        new Selection { VolumeName = volume.name, VersionCode = Infos.version, VolumeCode = volume.code }.Write();
         return volume;
     }
 
-    /// <summary>The sample volume, its first lesson with words, and with a type also that lesson's first text and sentence.</summary>
+    /// <summary>After the sample volume: its first lesson with words, and with a type also that lesson's text and its first sentence.</summary>
     public static void WriteSampleLesson(string? sentenceType, bool writeSentence = false)
     {
-        if (WriteSampleVolume() is not { } volume)
-        {
-            return;
-        }
-
-        var lesson = DataProvider.LessonItems(volume.code).FirstOrDefault(lesson => lesson.word.Length > 0);
+        var lesson = DataProvider.LessonItems(Preferences.GetString(Infos.PlayerPrefKey.volumeCode)).FirstOrDefault(lesson => lesson.word.Length > 0);
         if (lesson is null)
         {
             return;
         }
 
-        Preferences.SetString(Infos.PlayerPrefKey.lessonCode, lesson.code);
+        new Selection { LessonCode = lesson.code }.Write();
         if (sentenceType is null)
         {
             return;
         }
 
         var group = lesson.sentenceGroup.FirstOrDefault(group => group.type == sentenceType) ?? lesson.sentenceGroup.FirstOrDefault();
-        Preferences.SetString(Infos.PlayerPrefKey.sentenceType, group?.type ?? sentenceType);
+        new Selection { SentenceType = group?.type ?? sentenceType }.Write();
         if (writeSentence && group is { sentence.Length: > 0 })
         {
-            Preferences.SetString(Infos.PlayerPrefKey.sentenceCode, group.sentence[0]);
+            new Selection { SentenceCode = group.sentence[0] }.Write();
+        }
+        else
+        {
+            Preferences.DeleteKey(Infos.PlayerPrefKey.sentenceCode);
         }
     }
 }

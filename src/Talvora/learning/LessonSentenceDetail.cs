@@ -2,6 +2,7 @@ using System.Collections;
 using Talvora.Engine.Graphics;
 using Talvora.Engine.Hosting;
 using Talvora.Engine.Input;
+using Talvora.Engine.Layout;
 using Talvora.Engine.Routines;
 using Talvora.Engine.Scenes;
 using Talvora.Engine.Storage;
@@ -14,7 +15,7 @@ namespace Talvora;
 /// One sentence of a lesson text, large, with its translation and a player; a click on a linked word opens
 /// the word popup with the lesson's words behind its arrows.
 /// </summary>
-public partial class LessonSentenceDetail : Component, IKeyboardTargets
+public partial class LessonSentenceDetail : SceneScreen, IKeyboardTargets
 {
     public const string no_breaking_space = WordTexts.no_breaking_space;
     public const string spriteTag = "<sprite=";
@@ -27,45 +28,41 @@ public partial class LessonSentenceDetail : Component, IKeyboardTargets
     public bool playing;
     public bool pauseing;
     public string assetBundleKey = "";
-    public Text? sentenceText;
-    public PointerReceiver? sentenceEvent;
-    public Text? translationText;
-    public Text? translationTextNormal;
-    public UIButton? playButton;
-    public UIButton? preButton;
-    public UIButton? nextButton;
-    public UIButton? stopButton;
-    public UIButton? backButton;
+    [Required]
+    public Text sentenceText = null!;
+    [Required]
+    public PointerReceiver sentenceEvent = null!;
+    [Required]
+    public Text translationText = null!;
+    [Required]
+    public Text translationTextNormal = null!;
+    [Required]
+    public UIButton playButton = null!;
+    [Required]
+    public UIButton preButton = null!;
+    [Required]
+    public UIButton nextButton = null!;
+    [Required]
+    public UIButton stopButton = null!;
+    [Required]
+    public UIButton backButton = null!;
 
     private Routine? _wait;
     private bool _ready;
 
     public static SceneInfo sceneInfo => SceneTable.LessonSentenceDetail;
 
-    protected override void Start()
+    protected override SceneInfo Info => sceneInfo;
+
+    public override IEnumerator DevPreInit()
     {
-        if (Infos.IsDevMode())
-        {
-            StartCoroutine(DevPreInit());
-        }
-        else
-        {
-            Init();
-        }
+        yield return LearningDevelopment.PrepareSample(() => LearningDevelopment.WriteSampleLesson("D", writeSentence: true));
+        yield return DevelopmentStart();
     }
 
-    public IEnumerator DevPreInit()
+    public override void Init()
     {
-        yield return LearningDevelopment.Prepare(sceneInfo, () => LearningDevelopment.WriteSampleLesson("D", writeSentence: true));
-        Init();
-    }
-
-    public void Init()
-    {
-        if (backButton is not null)
-        {
-            ButtonEx.SetButtonAction(backButton, SceneDispatcher.Back);
-        }
+        ButtonEx.SetButtonAction(backButton, SceneDispatcher.Back);
 
         var volumeCode = Preferences.GetString(Infos.PlayerPrefKey.volumeCode);
         var lessonCode = Preferences.GetString(Infos.PlayerPrefKey.lessonCode);
@@ -82,7 +79,7 @@ public partial class LessonSentenceDetail : Component, IKeyboardTargets
             return;
         }
 
-        sentenceEvent?.onPointerClick.AddListener(OnSentencePointerClick);
+        sentenceEvent.onPointerClick.AddListener(OnSentencePointerClick);
         SetupSentence();
         assetBundleKey = SceneTable.LessonKey(lessonCode);
         Bind(preButton, Pre);
@@ -118,25 +115,15 @@ public partial class LessonSentenceDetail : Component, IKeyboardTargets
     public void SetupSentence()
     {
         var sentence = sentenceItems[currentIndex];
-        if (sentenceText is not null)
-        {
-            sentenceText.richText = true;
-            sentenceText.text = MarkLinks(sentence.text);
-        }
+        sentenceText.richText = true;
+        sentenceText.text = MarkLinks(sentence.text);
 
         var translation = WordTexts.NoBreak(sentence.translation);
         var withSprite = translation.Contains(spriteTag, StringComparison.Ordinal);
-        if (translationText is not null)
-        {
-            translationText.gameObject.SetActive(withSprite);
-            translationText.text = withSprite ? translation : "";
-        }
-
-        if (translationTextNormal is not null)
-        {
-            translationTextNormal.gameObject.SetActive(!withSprite);
-            translationTextNormal.text = withSprite ? "" : translation;
-        }
+        translationText.gameObject.SetActive(withSprite);
+        translationText.text = withSprite ? translation : "";
+        translationTextNormal.gameObject.SetActive(!withSprite);
+        translationTextNormal.text = withSprite ? "" : translation;
     }
 
     /// <summary>The sentence with its links drawn blue and underlined, so the pupil sees what can be clicked.</summary>
@@ -152,7 +139,7 @@ public partial class LessonSentenceDetail : Component, IKeyboardTargets
     public void OnSentencePointerClick(PointerEventData eventData)
     {
         ArgumentNullException.ThrowIfNull(eventData);
-        if (sentenceText?.FindLinkAt(eventData.position) is { } link)
+        if (sentenceText.FindLinkAt(eventData.position) is { } link)
         {
             PopupWord(link.Id.Trim());
         }
@@ -266,7 +253,7 @@ public partial class LessonSentenceDetail : Component, IKeyboardTargets
     public void AddKeyboardTargets(List<KeyboardTarget> targets)
     {
         ArgumentNullException.ThrowIfNull(targets);
-        if (!_ready || sentenceText is null)
+        if (!_ready)
         {
             return;
         }
@@ -287,19 +274,13 @@ public partial class LessonSentenceDetail : Component, IKeyboardTargets
         }
     }
 
-    private void ShowSprite(UIButton? button, string sprite)
+    private void ShowSprite(UIButton button, string sprite)
     {
-        if (button?.GetComponent<Image>() is { } picture)
+        if (button.GetComponent<Image>() is { } picture)
         {
             picture.sprite = AssetBundleLoader.LoadAsset<Sprite>(SceneTable.LessonSentences.sceneSkinKey!, sprite);
         }
     }
 
-    private static void Bind(UIButton? button, Action action)
-    {
-        if (button is not null)
-        {
-            ButtonEx.SetButtonAction(button, action);
-        }
-    }
+    private static void Bind(UIButton button, Action action) => ButtonEx.SetButtonAction(button, action);
 }

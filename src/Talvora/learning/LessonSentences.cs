@@ -18,20 +18,28 @@ namespace Talvora;
 /// highlighted current sentence through the text and keeps it in the middle of the window; a box opens the
 /// sentence detail, and coming back highlights the sentence that was opened.
 /// </summary>
-public class LessonSentences : Component
+public class LessonSentences : SceneScreen
 {
     public const string boxTemplate = "SentenceBox";
     public const string noSentence = "None";
 
     public SentenceItem[] sentenceItems = [];
-    public UIButton? preButton;
-    public UIButton? nextButton;
-    public UIButton? playButton;
-    public UIButton? stopButton;
-    public Text? titleText;
-    public Text? lessonText;
-    public RectTransform? frameView;
-    public RectTransform? frameContent;
+    [Required]
+    public UIButton preButton = null!;
+    [Required]
+    public UIButton nextButton = null!;
+    [Required]
+    public UIButton playButton = null!;
+    [Required]
+    public UIButton stopButton = null!;
+    [Required]
+    public Text titleText = null!;
+    [Required]
+    public Text lessonText = null!;
+    [Required]
+    public RectTransform frameView = null!;
+    [Required]
+    public RectTransform frameContent = null!;
     public int currentIndex;
     public bool playing;
     public bool pauseing;
@@ -43,26 +51,12 @@ public class LessonSentences : Component
 
     public static SceneInfo sceneInfo => SceneTable.LessonSentences;
 
-    protected override void Awake()
-    {
-        if (!Infos.IsDevMode())
-        {
-            Init();
-        }
-    }
+    protected override SceneInfo Info => sceneInfo;
 
-    protected override void Start()
+    public override IEnumerator DevPreInit()
     {
-        if (Infos.IsDevMode())
-        {
-            StartCoroutine(DevPreInit());
-        }
-    }
-
-    public IEnumerator DevPreInit()
-    {
-        yield return LearningDevelopment.Prepare(sceneInfo, () => LearningDevelopment.WriteSampleLesson("D"));
-        Init();
+        yield return LearningDevelopment.PrepareSample(() => LearningDevelopment.WriteSampleLesson("D"));
+        yield return DevelopmentStart();
     }
 
     public static string GetTitleText(string type) => type switch
@@ -72,7 +66,7 @@ public class LessonSentences : Component
         _ => "",
     };
 
-    public void Init()
+    public override void Init()
     {
         AudioManager.Singleton.PauseMusic();
         var volumeCode = Preferences.GetString(Infos.PlayerPrefKey.volumeCode);
@@ -85,7 +79,6 @@ public class LessonSentences : Component
         }
 
         sentenceItems = [.. DataProvider.SentenceItem(volumeCode).Where(item => item.lessonID == lessonCode && item.type == type)];
-        if (frameContent is not null)
         {
             var template = AssetBundleLoader.LoadAsset<LayoutAsset>(sceneInfo.sceneSkinKey!, boxTemplate);
             foreach (var sentence in sentenceItems)
@@ -106,8 +99,8 @@ public class LessonSentences : Component
             }
         }
 
-        SetText(titleText, GetTitleText(type));
-        SetText(lessonText, lesson.name);
+        titleText.text = GetTitleText(type);
+        lessonText.text = lesson.name;
         assetBundleKey = SceneTable.LessonKey(lessonCode);
         SetupSentenceNav();
         UpdateSentenceNav();
@@ -172,7 +165,7 @@ public class LessonSentences : Component
             return true;
         }
 
-        return frameContent is not null && currentIndex < frameContent.childCount && frameContent.GetChild(currentIndex).anchoredPosition.Y != 0;
+        return currentIndex < frameContent.childCount && frameContent.GetChild(currentIndex).anchoredPosition.Y != 0;
     }
 
     public void SetupSentenceNav()
@@ -197,7 +190,7 @@ public class LessonSentences : Component
 
     public void UpdateSentenceBoxFocus()
     {
-        if (frameContent is null || frameContent.childCount == 0)
+        if (frameContent.childCount == 0)
         {
             return;
         }
@@ -212,7 +205,7 @@ public class LessonSentences : Component
             }
         }
 
-        if (frameView is null || currentIndex >= frameContent.childCount)
+        if (currentIndex >= frameContent.childCount)
         {
             return;
         }
@@ -346,27 +339,14 @@ public class LessonSentences : Component
         SceneDispatcher.GoTo(LessonSentenceDetail.sceneInfo);
     }
 
-    private void ShowSprite(UIButton? button, string sprite)
+    private void ShowSprite(UIButton button, string sprite)
     {
-        if (button?.GetComponent<Image>() is { } picture)
+        if (button.GetComponent<Image>() is { } picture)
         {
             picture.sprite = AssetBundleLoader.LoadAsset<Sprite>(sceneInfo.sceneSkinKey!, sprite);
         }
     }
 
-    private static void Bind(UIButton? button, Action action)
-    {
-        if (button is not null)
-        {
-            ButtonEx.SetButtonAction(button, action);
-        }
-    }
+    private static void Bind(UIButton button, Action action) => ButtonEx.SetButtonAction(button, action);
 
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null)
-        {
-            text.text = value;
-        }
-    }
 }

@@ -1,16 +1,18 @@
 using System.Collections;
 using Talvora.Engine.Bundles;
+using Talvora.Engine.Layout;
 using Talvora.Engine.Scenes;
 using Talvora.Engine.Storage;
 
 namespace Talvora;
 
 /// <summary>The word list of one lesson: a card per word with its favourite button; a card opens the word popup.</summary>
-public class LessonWords : Component
+public class LessonWords : SceneScreen
 {
     public const string cardTemplate = "WordBox";
 
-    public WordListView? wordsContent;
+    [Required]
+    public WordListView wordsContent = null!;
 
     private string _volumeCode = "";
     private string _lessonCode = "";
@@ -22,25 +24,15 @@ public class LessonWords : Component
     /// <summary>The lesson's words in catalogue order (empty before Init or for an unknown lesson).</summary>
     public IReadOnlyList<WordItem> words => _words;
 
-    protected override void Start()
+    protected override SceneInfo Info => sceneInfo;
+
+    public override IEnumerator DevPreInit()
     {
-        if (Infos.IsDevMode())
-        {
-            StartCoroutine(DevPreInit());
-        }
-        else
-        {
-            Init();
-        }
+        yield return LearningDevelopment.PrepareSample(() => LearningDevelopment.WriteSampleLesson(sentenceType: null));
+        yield return DevelopmentStart();
     }
 
-    public IEnumerator DevPreInit()
-    {
-        yield return LearningDevelopment.Prepare(sceneInfo, () => LearningDevelopment.WriteSampleLesson(sentenceType: null));
-        Init();
-    }
-
-    public void Init()
+    public override void Init()
     {
         AudioManager.Singleton.PauseMusic();
         _volumeCode = Preferences.GetString(Infos.PlayerPrefKey.volumeCode);
@@ -53,7 +45,7 @@ public class LessonWords : Component
         _words = [.. DataProvider.WordItems(_volumeCode).Where(word => word.lessonID == _lessonCode)];
         _gameVolume = DataStorage.GameVolume(_volumeCode);
         var template = AssetBundleLoader.LoadAsset<LayoutAsset>(sceneInfo.sceneSkinKey!, cardTemplate);
-        wordsContent?.Bind(template, _words, _gameVolume, OnCardClick, OnAddClick);
+        wordsContent.Bind(template, _words, _gameVolume, OnCardClick, OnAddClick);
     }
 
     public void OnCardClick(WordBox card)
@@ -95,6 +87,6 @@ public class LessonWords : Component
         }
 
         // Cards are reused while scrolling: the column must know the new state too.
-        wordsContent?.Refresh(card.dataIndex, DataStorage.GameVolume(_volumeCode));
+        wordsContent.Refresh(card.dataIndex, DataStorage.GameVolume(_volumeCode));
     }
 }

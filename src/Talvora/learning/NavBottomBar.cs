@@ -1,3 +1,4 @@
+using Talvora.Engine.Layout;
 using Talvora.Engine.Scenes;
 using Talvora.UI;
 
@@ -8,11 +9,16 @@ public class NavBottomBar : Component
 {
     public const string settingPopupTemplate = "SettingPopupBox";
 
-    public UIButton? profileButton;
-    public UIButton? giftButton;
-    public UIButton? mywordsButton;
-    public UIButton? settingButton;
-    public UIButton? rankButton;
+    [Required]
+    public UIButton profileButton = null!;
+    [Required]
+    public UIButton giftButton = null!;
+    [Required]
+    public UIButton mywordsButton = null!;
+    [Required]
+    public UIButton settingButton = null!;
+    [Required]
+    public UIButton rankButton = null!;
 
     protected override void Awake()
     {
@@ -38,11 +44,5 @@ public class NavBottomBar : Component
         }
     }
 
-    private static void Bind(UIButton? button, Action action)
-    {
-        if (button is not null)
-        {
-            ButtonEx.SetButtonAction(button, action);
-        }
-    }
+    private static void Bind(UIButton button, Action action) => ButtonEx.SetButtonAction(button, action);
 }

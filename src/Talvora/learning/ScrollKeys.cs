@@ -1,6 +1,7 @@
 using System.Numerics;
 using Talvora.Engine.Hosting;
 using Talvora.Engine.Input;
+using Talvora.Engine.Layout;
 using Talvora.Engine.Scenes;
 using Talvora.Engine.UI;
 
@@ -12,11 +13,12 @@ public class ScrollKeys : Component
     /// <summary>Share of the window one key press scrolls, so a line of the old page stays in view.</summary>
     public const float pageShare = 0.85f;
 
-    public ScrollArea? scrollArea;
+    [Required]
+    public ScrollArea scrollArea = null!;
 
     protected override void Update()
     {
-        if (scrollArea is null || !scrollArea.isActiveAndEnabled || EventManager.shownPopups.Count > 0)
+        if (!scrollArea.isActiveAndEnabled || EventManager.shownPopups.Count > 0)
         {
             return;
         }

@@ -1,4 +1,5 @@
 using Talvora.Engine.Graphics;
+using Talvora.Engine.Layout;
 using Talvora.Engine.Scenes;
 using Talvora.Engine.UI;
 using Talvora.UI;
@@ -8,10 +9,14 @@ namespace Talvora;
 /// <summary>One word card of the lesson word list: the word, its translation line and the favourite button.</summary>
 public class WordBox : Component
 {
-    public UIButton? addButton;
-    public Image? addButtonImage;
-    public Text? word;
-    public Text? translationText;
+    [Required]
+    public UIButton addButton = null!;
+    [Required]
+    public Image addButtonImage = null!;
+    [Required]
+    public Text word = null!;
+    [Required]
+    public Text translationText = null!;
 
     /// <summary>The word the card shows now (cards are reused while the list scrolls).</summary>
     public WordItem? wordItem { get; private set; }
@@ -34,28 +39,14 @@ public class WordBox : Component
     public void Show(WordItem wordItem, string translationLine, bool favorite)
     {
         this.wordItem = wordItem;
-        if (word is not null)
-        {
-            word.text = wordItem.word;
-        }
-
-        if (translationText is not null)
-        {
-            translationText.text = translationLine;
-        }
-
-        if (addButtonImage is not null)
-        {
-            addButtonImage.raycastTarget = true;
-            ShowAddSprite(favorite);
-        }
+        word.text = wordItem.word;
+        translationText.text = translationLine;
+        addButtonImage.raycastTarget = true;
+        ShowAddSprite(favorite);
     }
 
     public void ShowAddSprite(bool favorite)
     {
-        if (addButtonImage is not null)
-        {
-            addButtonImage.sprite = AssetBundleLoader.LoadAsset<Sprite>(LessonWords.sceneInfo.sceneSkinKey!, FindAddButtonSprite(favorite));
-        }
+        addButtonImage.sprite = AssetBundleLoader.LoadAsset<Sprite>(LessonWords.sceneInfo.sceneSkinKey!, FindAddButtonSprite(favorite));
     }
 }

@@ -17,8 +17,10 @@ public class WordListView : Component
     /// <summary>Cards beyond those that fit the window: one above, two below, so a fast scroll shows no gap.</summary>
     public const int spareCards = 3;
 
-    public RectTransform? content;
-    public RectTransform? viewport;
+    [Required]
+    public RectTransform content = null!;
+    [Required]
+    public RectTransform viewport = null!;
     public float spacing = 24;
     public float padding = 24;
 
@@ -42,14 +44,14 @@ public class WordListView : Component
         ArgumentNullException.ThrowIfNull(template);
         ArgumentNullException.ThrowIfNull(onCard);
         ArgumentNullException.ThrowIfNull(onAdd);
-        var column = content ?? throw new InvalidOperationException("WordListView has no content.");
+        var column = content;
         _words = words ?? throw new ArgumentNullException(nameof(words));
         _progress = gameVolume ?? throw new ArgumentNullException(nameof(gameVolume));
         _lines = [.. words.Select(WordTexts.Translation)];
 
         var first = LayoutLoader.Instantiate(template, column, GameComponents.Registry);
         _pitch = first.transform.rect.height + spacing;
-        var window = (viewport ?? column.parent ?? column).rect.height;
+        var window = viewport.rect.height;
         var wanted = Math.Min(words.Length, (int)MathF.Ceiling(window / _pitch) + spareCards);
         for (var i = 0; i < wanted; i++)
         {
@@ -64,10 +66,7 @@ public class WordListView : Component
                 ButtonEx.SetButtonAction(open, () => onCard(box));
             }
 
-            if (box.addButton is not null)
-            {
-                ButtonEx.SetButtonAction(box.addButton, () => onAdd(box));
-            }
+            ButtonEx.SetButtonAction(box.addButton, () => onAdd(box));
 
             _cards.Add(box);
         }
@@ -107,11 +106,6 @@ public class WordListView : Component
     /// <summary>Scrolls so that word <paramref name="index"/> is at the top of the window.</summary>
     public void ScrollTo(int index)
     {
-        if (content is null)
-        {
-            return;
-        }
-
         content.anchoredPosition = new Vector2(content.anchoredPosition.X, Math.Max(0, index * _pitch));
         Place();
     }
@@ -120,7 +114,7 @@ public class WordListView : Component
 
     private void Place()
     {
-        if (content is null || _cards.Count == 0)
+        if (_cards.Count == 0)
         {
             return;
         }

@@ -20,21 +20,36 @@ public class WordPopupBox : Component
     public GameObject? modal;
     public int currentIndex;
     public WordItem? currentWord;
-    public UIButton? closeButton;
-    public UIButton? playWordButton;
-    public UIButton? playExButton;
-    public UIButton? favoriteButton;
-    public UIButton? leftButton;
-    public UIButton? rightButton;
-    public Image? favoriteButtonImage;
-    public Image? background;
-    public Sprite? noramlBGImage;
-    public Sprite? sentenceBGImage;
-    public Text? popupWord;
-    public Text? popupTranslation;
-    public Text? popupPronouncing;
-    public Text? popupExample;
-    public Text? popupExampleTranslation;
+    [Required]
+    public UIButton closeButton = null!;
+    [Required]
+    public UIButton playWordButton = null!;
+    [Required]
+    public UIButton playExButton = null!;
+    [Required]
+    public UIButton favoriteButton = null!;
+    [Required]
+    public UIButton leftButton = null!;
+    [Required]
+    public UIButton rightButton = null!;
+    [Required]
+    public Image favoriteButtonImage = null!;
+    [Required]
+    public Image background = null!;
+    [Required]
+    public Sprite noramlBGImage = null!;
+    [Required]
+    public Sprite sentenceBGImage = null!;
+    [Required]
+    public Text popupWord = null!;
+    [Required]
+    public Text popupTranslation = null!;
+    [Required]
+    public Text popupPronouncing = null!;
+    [Required]
+    public Text popupExample = null!;
+    [Required]
+    public Text popupExampleTranslation = null!;
 
     private WordItem[] _wordItems = [];
     private GameVolume _gameVolume = new();
@@ -62,17 +77,9 @@ public class WordPopupBox : Component
         _gameVolume = gameVolume ?? throw new ArgumentNullException(nameof(gameVolume));
         _assetBundlesKey = assetBundlesKey ?? throw new ArgumentNullException(nameof(assetBundlesKey));
         _wordsContent = wordsContent;
-        if (background is not null && (sentenceStyle ? sentenceBGImage : noramlBGImage) is { } frame)
-        {
-            background.sprite = frame;
-        }
-
-        if (popupPronouncing is not null)
-        {
-            var byph = Infos.fontBYPHWhitelist.Any(fragment => assetBundlesKey.Contains(fragment, StringComparison.Ordinal));
-            var font = AssetBundleLoader.LoadAsset<FontAsset>(Infos.AssetBundlesKey.fonts, byph ? "BYPH" : "kk2");
-            popupPronouncing.font = font.Name;
-        }
+        background.sprite = sentenceStyle ? sentenceBGImage : noramlBGImage;
+        var byph = Infos.fontBYPHWhitelist.Any(fragment => assetBundlesKey.Contains(fragment, StringComparison.Ordinal));
+        popupPronouncing.font = AssetBundleLoader.LoadAsset<FontAsset>(Infos.AssetBundlesKey.fonts, byph ? "BYPH" : "kk2").Name;
 
         PlaceCover();
         Bind(closeButton, Close);
@@ -98,15 +105,12 @@ public class WordPopupBox : Component
         SetText(popupExample, wordItem.example);
         SetText(popupExampleTranslation, WordTexts.NoBreak(wordItem.exampleTranslation));
 
-        if (playExButton is not null)
+        var hasExample = wordItem.exampleFile.Length > 0 && wordItem.example.Length > 0;
+        playExButton.interactable = hasExample;
+        if (playExButton.GetComponent<Image>() is { } picture)
         {
-            var hasExample = wordItem.exampleFile.Length > 0 && wordItem.example.Length > 0;
-            playExButton.interactable = hasExample;
-            if (playExButton.GetComponent<Image>() is { } picture)
-            {
-                picture.type = ImageType.Filled;
-                picture.fillAmount = hasExample ? 1 : 0;
-            }
+            picture.type = ImageType.Filled;
+            picture.fillAmount = hasExample ? 1 : 0;
         }
 
         ShowFavorite(WordBox.IsFavorite(gameVolume, wordItem));
@@ -117,13 +121,13 @@ public class WordPopupBox : Component
     /// <summary>Lays the texts out now and lets the groups and the frame follow them in this same frame.</summary>
     public void RefreshLayout()
     {
-        foreach (var text in new[] { popupWord, popupTranslation, popupPronouncing, popupExample, popupExampleTranslation })
-        {
-            text?.GetLayout();
-        }
-
-        Rebuild(popupTranslation?.transform.parent);
-        Rebuild(popupExample?.transform.parent);
+        popupWord.GetLayout();
+        popupTranslation.GetLayout();
+        popupPronouncing.GetLayout();
+        popupExample.GetLayout();
+        popupExampleTranslation.GetLayout();
+        Rebuild(popupTranslation.transform.parent);
+        Rebuild(popupExample.transform.parent);
         Rebuild(transform.Find("PopupFrame"));
     }
 
@@ -176,11 +180,8 @@ public class WordPopupBox : Component
 
     private void ShowFavorite(bool favorite)
     {
-        if (favoriteButtonImage is not null)
-        {
-            favoriteButtonImage.sprite = AssetBundleLoader.LoadAsset<Sprite>(Infos.AssetBundlesKey.basic, FindFavoriteButtonSprite(favorite));
-            favoriteButtonImage.raycastTarget = !favorite;
-        }
+        favoriteButtonImage.sprite = AssetBundleLoader.LoadAsset<Sprite>(Infos.AssetBundlesKey.basic, FindFavoriteButtonSprite(favorite));
+        favoriteButtonImage.raycastTarget = !favorite;
     }
 
     private void PlaceCover()
@@ -204,21 +205,9 @@ public class WordPopupBox : Component
         notice.transform.SetAsLastSibling();
     }
 
-    private static void Bind(UIButton? button, Action action)
-    {
-        if (button is not null)
-        {
-            ButtonEx.SetButtonAction(button, action);
-        }
-    }
+    private static void Bind(UIButton button, Action action) => ButtonEx.SetButtonAction(button, action);
 
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null)
-        {
-            text.text = value;
-        }
-    }
+    private static void SetText(Text text, string value) => text.text = value;
 
     private static void Rebuild(RectTransform? group)
     {
