@@ -56,12 +56,10 @@ double StartToTitle(string data, out HeadlessHost host, string? packagedFolder =
     Directory.CreateDirectory(data);
     host = new HeadlessHost();
     host.Loop.MakeCurrent();
-    Preferences.Store = new PreferenceStore(Path.Combine(data, "preferences.json"));
+    GameSession.Boot(
+        new AppSettings { ContentRoot = server.Url + "/", DataFolder = data, PackagedFolder = packagedFolder ?? Path.Combine(work, "packaged") },
+        new PreferenceStore(Path.Combine(data, "preferences.json")));
     Reachability.Override = NetworkReachability.ReachableViaLocalAreaNetwork;
-    SceneHistory.Clear();
-    EventManager.Reset();
-    ConnectionAlertPopupBox.isShown = false;
-    Infos.Configure(new AppSettings { ContentRoot = server.Url + "/", DataFolder = data, PackagedFolder = packagedFolder ?? Path.Combine(work, "packaged") });
     PreloaderScene.Register(host.Scenes);
     host.Scenes.AddSource(GameComponents.CreateSceneSource());
     var watch = Stopwatch.StartNew();

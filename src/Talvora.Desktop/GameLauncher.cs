@@ -122,7 +122,17 @@ public static class GameLauncher
 
     private static int RunGame(LaunchOptions options, IReadOnlyList<ScriptLine>? scriptLines, string dataFolder, string contentUrl, string userInfoUrl, ILogger log)
     {
-        Preferences.Store = new PreferenceStore(Path.Combine(dataFolder, PreferencesFile));
+        GameSession.Boot(
+            new AppSettings
+            {
+                ContentRoot = contentUrl,
+                DataFolder = dataFolder,
+                // The bundle set built with the content stands for the set a device build ships with.
+                PackagedFolder = EmbeddedServices.PackagedOf(Path.Combine(dataFolder, ContentFolder)),
+                DevelopmentHost = options.Scene is not null,
+            },
+            new PreferenceStore(Path.Combine(dataFolder, PreferencesFile)),
+            new JsonLinesAnalyticsService(Path.Combine(dataFolder, AnalyticsFile)));
         switch (Preferences.Store.LoadOutcome)
         {
             case PreferenceLoadOutcome.Restored:
@@ -133,16 +143,7 @@ public static class GameLauncher
                 break;
         }
 
-        Analytics.Service = new JsonLinesAnalyticsService(Path.Combine(dataFolder, AnalyticsFile));
         UserInfoSettings.baseUrlOverride = userInfoUrl;
-        Infos.Configure(new AppSettings
-        {
-            ContentRoot = contentUrl,
-            DataFolder = dataFolder,
-            // The bundle set built with the content stands for the set a device build ships with.
-            PackagedFolder = EmbeddedServices.PackagedOf(Path.Combine(dataFolder, ContentFolder)),
-            DevelopmentHost = options.Scene is not null,
-        });
         Reachability.Override = options.Offline ? NetworkReachability.NotReachable : null;
 
         using var host = new DesktopHost(new DesktopHostOptions { Headless = options.Headless, Title = "Talvora", Fps = options.Fps });

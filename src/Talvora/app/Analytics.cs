@@ -8,7 +8,8 @@ public static class Analytics
     /// <summary>Lets the service in use go and drops events again until a host sets another.</summary>
     public static void Reset()
     {
-        Service.ReleaseDefaultInstance();
+        // A host may have set none at all.
+        (Service as IAnalyticsService)?.ReleaseDefaultInstance();
         Service = new NullAnalyticsService();
     }
 

@@ -8,111 +8,100 @@ namespace Talvora;
 /// </summary>
 public static class SceneTable
 {
-    private static SceneInfo? _title;
-    private static SceneInfo? _loading;
-    private static SceneInfo? _chooseEduSystem;
-    private static SceneInfo? _chooseVolume;
-    private static SceneInfo? _chooseLesson;
-    private static SceneInfo? _lessonWords;
-    private static SceneInfo? _lessonSentences;
-    private static SceneInfo? _lessonSentenceDetail;
-    private static SceneInfo? _myWordsMenu;
-    private static SceneInfo? _myWords;
-    private static SceneInfo? _reviewWords;
-    private static SceneInfo? _profile;
-    private static SceneInfo? _rank;
+    // One entry per screen, built on first use; the name of the property is the key.
+    private static readonly Dictionary<string, SceneInfo> Table = new(StringComparer.Ordinal);
 
     public const string MywordsReviewLesson = "mywords_review";
     public const string ListSeparator = "###";
 
-    public static SceneInfo Loading => _loading ??= new() { sceneKey = "loading", sceneSkinKey = "loading_skin", assetBundleDependencies = ["loading_skin"] };
+    public static SceneInfo Loading => Built(nameof(Loading), () => new() { sceneKey = "loading", sceneSkinKey = "loading_skin", assetBundleDependencies = ["loading_skin"] });
 
-    public static SceneInfo Title => _title ??= new() { sceneKey = "title", sceneSkinKey = "title_skin" };
+    public static SceneInfo Title => Built(nameof(Title), () => new() { sceneKey = "title", sceneSkinKey = "title_skin" });
 
-    public static SceneInfo ChooseEduSystem => _chooseEduSystem ??= new()
+    public static SceneInfo ChooseEduSystem => Built(nameof(ChooseEduSystem), () => new()
     {
         sceneKey = "chooseedusystem",
         sceneSkinKey = "chooseedusystem_skin",
         assetBundleDependencies = [DataProvider.GetMenuKey()],
-    };
+    });
 
-    public static SceneInfo ChooseVolume => _chooseVolume ??= new()
+    public static SceneInfo ChooseVolume => Built(nameof(ChooseVolume), () => new()
     {
         sceneKey = "choosevolume",
         sceneSkinKey = "choosevolume_skin",
         assetBundleDependencies = ["chooseedusystem_skin", DataProvider.GetMenuKey()],
-    };
+    });
 
-    public static SceneInfo ChooseLesson => _chooseLesson ??= new()
+    public static SceneInfo ChooseLesson => Built(nameof(ChooseLesson), () => new()
     {
         sceneKey = "chooselesson",
         sceneSkinKey = "chooselesson_skin",
         assetBundleDependencies = [Infos.AssetBundlesKey.nav, DataProvider.GetMenuKey()],
         dynamicAssetBundleDependenciesFunc = () => [SelectedVolumeKey()],
-    };
+    });
 
-    public static SceneInfo LessonWords => _lessonWords ??= new()
+    public static SceneInfo LessonWords => Built(nameof(LessonWords), () => new()
     {
         sceneKey = "lessonwords",
         sceneSkinKey = "lessonwords_skin",
         assetBundleDependencies = [DataProvider.GetMenuKey()],
         dynamicAssetBundleDependenciesFunc = VolumeAndLesson,
-    };
+    });
 
-    public static SceneInfo LessonSentences => _lessonSentences ??= new()
+    public static SceneInfo LessonSentences => Built(nameof(LessonSentences), () => new()
     {
         sceneKey = "lessonsentences",
         sceneSkinKey = "lessonsentences_skin",
         assetBundleDependencies = [Infos.AssetBundlesKey.fonts],
         dynamicAssetBundleDependenciesFunc = VolumeAndLesson,
-    };
+    });
 
-    public static SceneInfo LessonSentenceDetail => _lessonSentenceDetail ??= new()
+    public static SceneInfo LessonSentenceDetail => Built(nameof(LessonSentenceDetail), () => new()
     {
         sceneKey = "lessonsentencedetail",
         assetBundleDependencies = ["lessonsentences_skin", "lessonwords_skin"],
         dynamicAssetBundleDependenciesFunc = VolumeAndLesson,
-    };
+    });
 
-    public static SceneInfo MyWordsMenu => _myWordsMenu ??= new()
+    public static SceneInfo MyWordsMenu => Built(nameof(MyWordsMenu), () => new()
     {
         sceneKey = "mywords_menu",
         sceneSkinKey = "mywords_skin",
         assetBundleDependencies = [DataProvider.GetMenuKey()],
         dynamicAssetBundleDependenciesFunc = EveryVolumeKey,
-    };
+    });
 
-    public static SceneInfo MyWords => _myWords ??= new()
+    public static SceneInfo MyWords => Built(nameof(MyWords), () => new()
     {
         sceneKey = "mywords",
         sceneSkinKey = "mywords_skin",
         assetBundleDependencies = [DataProvider.GetMenuKey()],
         dynamicAssetBundleDependenciesFunc = EveryVolumeKey,
-    };
+    });
 
-    public static SceneInfo ReviewWords => _reviewWords ??= new()
+    public static SceneInfo ReviewWords => Built(nameof(ReviewWords), () => new()
     {
         sceneKey = "review_words",
         sceneSkinKey = "mywords_skin",
         assetBundleDependencies = [DataProvider.GetMenuKey()],
         dynamicAssetBundleDependenciesFunc = SavedWordSelectionKeys,
-    };
+    });
 
-    public static SceneInfo Profile => _profile ??= new()
+    public static SceneInfo Profile => Built(nameof(Profile), () => new()
     {
         sceneKey = "profile",
         sceneSkinKey = "profile_skin",
         assetBundleDependencies = [DataProvider.GetMenuKey()],
         dynamicAssetBundleDependenciesFunc = EveryVolumeKey,
-    };
+    });
 
-    public static SceneInfo Rank => _rank ??= new()
+    public static SceneInfo Rank => Built(nameof(Rank), () => new()
     {
         sceneKey = "rank",
         sceneSkinKey = "rank_skin",
         assetBundleDependencies = [DataProvider.GetMenuKey()],
         dynamicAssetBundleDependenciesFunc = EveryVolumeKey,
-    };
+    });
 
     /// <summary>A game scene's bundles, built afresh for every game from the stored "level" and "lessonCode".</summary>
     public static SceneInfo Game()
@@ -151,9 +140,24 @@ public static class SceneTable
     /// <summary>Forgets the built descriptors, so that the next use takes the year in force (tests, a new start).</summary>
     public static void Reset()
     {
-        _title = _loading = _chooseEduSystem = _chooseVolume = _chooseLesson = null;
-        _lessonWords = _lessonSentences = _lessonSentenceDetail = null;
-        _myWordsMenu = _myWords = _reviewWords = _profile = _rank = null;
+        lock (Table)
+        {
+            Table.Clear();
+        }
+    }
+
+    private static SceneInfo Built(string key, Func<SceneInfo> make)
+    {
+        lock (Table)
+        {
+            if (!Table.TryGetValue(key, out var info))
+            {
+                info = make();
+                Table[key] = info;
+            }
+
+            return info;
+        }
     }
 
     private static string SelectedVolumeKey() => DataProvider.GetVolumeKey(Preferences.GetString(Infos.PlayerPrefKey.volumeCode));

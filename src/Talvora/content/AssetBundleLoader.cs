@@ -296,6 +296,9 @@ public static partial class AssetBundleLoader
 
         _refresher = null;
         _formed = false;
+        // Formed again from the settings on next use; cleared so nothing of the old root lingers.
+        _cache = null;
+        assetBundlesBaseUrl = assetBundlesPlatformUrl = assetBundlesMapUrl = assetBundleListUrl = assetBundleVolumeListUrl = assetBundlesCDN = assetBundlesVolumeCDN = "";
     }
 
     private static void Form()
