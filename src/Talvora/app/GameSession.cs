@@ -43,5 +43,8 @@ public static class GameSession
         DeviceClock.Reset();
         ConnectionAlertPopupBox.isShown = false;
         ExitGamePopupBox.isShown = false;
+        GameManager.ResetStatics();
+        QuestionManager.ResetStatics();
+        UIManager.ResetStatics();
     }
 }

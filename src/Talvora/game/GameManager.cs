@@ -243,4 +243,20 @@ public class GameManager : SceneScreen
             BossNo = level == QuestionSet.Boss ? bossNo : "1",
         }).Write();
     }
+
+    /// <summary>Back to a fresh process: no game, no subscribers; <see cref="GameSession.Reset"/> calls it.</summary>
+    internal static void ResetStatics()
+    {
+        Singleton = null;
+        OnInitial = null;
+        OnTimeChanged = null;
+        OnTimesUp = null;
+        OnReset = null;
+        OnStop = null;
+        OnResume = null;
+        OnFinish = null;
+        OnExit = null;
+        OnRestart = null;
+        OnAudioEnabled = null;
+    }
 }

@@ -213,4 +213,21 @@ public partial class QuestionManager : Component
 
     private static GameLesson? StoredLesson() =>
         DataStorage.GameVolume(Pref(Infos.PlayerPrefKey.volumeCode)).gameLessons.FirstOrDefault(l => l.code == Pref(Infos.PlayerPrefKey.lessonCode));
+
+    /// <summary>Back to a fresh process: no question set, no subscribers; <see cref="GameSession.Reset"/> calls it.</summary>
+    internal static void ResetStatics()
+    {
+        Singleton = null;
+        currentQuestion = null;
+        answerIndex = -1;
+        myqueue = null;
+        currentQuesetions = null;
+        gameInfo = null;
+        wrongWords = null;
+        allNum = doneNum = allQuestionNum = 0;
+        isReviewMode = repeatWrongQuestion = false;
+        OnInitial = null;
+        OnScoreChanged = null;
+        OnExit = null;
+    }
 }

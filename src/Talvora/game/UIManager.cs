@@ -71,4 +71,7 @@ public class UIManager : Component
     }
 
     private void DestroySelf() => Destroy(this);
+
+    /// <summary>Back to a fresh process; <see cref="GameSession.Reset"/> calls it.</summary>
+    internal static void ResetStatics() => Singleton = null;
 }

@@ -143,7 +143,12 @@ public sealed class GameSessionTests
             return new GameObject("Left over").AddComponent(type);
         }
 
-        if (type.IsClass && !type.IsAbstract && !typeof(EngineObject).IsAssignableFrom(type))
+        if (type.IsArray)
+        {
+            return Array.CreateInstance(type.GetElementType()!, 1);
+        }
+
+        if (type.IsClass && !type.IsAbstract && !typeof(EngineObject).IsAssignableFrom(type) && !type.ContainsGenericParameters && type != typeof(string))
         {
             return RuntimeHelpers.GetUninitializedObject(type);
         }
