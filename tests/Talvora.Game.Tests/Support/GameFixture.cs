@@ -64,8 +64,9 @@ public sealed class GameFixture : IAsyncDisposable
     }
 
     /// <summary>Writes the choice the chart would write and opens the game scene with its bundles.</summary>
-    public void Open(string level, string lessonCode = Lesson, string bossNo = "1")
+    public void Open(string level, string lessonCode = Lesson, string bossNo = "1", Selection? extra = null)
     {
+        (extra ?? new Selection()).Write();
         new Selection
         {
             EduSystemCode = "J",
@@ -79,7 +80,9 @@ public sealed class GameFixture : IAsyncDisposable
             BossNo = bossNo,
         }.Write();
         SceneTable.Reset();
-        Load(GameManager.GetSceneInfo().BuildAssetBundleDependencies(null).SelectMany(key => key.Split(',')).Select(key => key.Trim()));
+        // A boss battle has no recordings of its own: only the bundles the catalogues hold are loaded.
+        Load(GameManager.GetSceneInfo().BuildAssetBundleDependencies(null).SelectMany(key => key.Split(',')).Select(key => key.Trim())
+            .Where(key => AssetBundleLoader.GetAssetBundleListItem(key) is not null || AssetBundleLoader.GetAssetBundleVolumeListItem(key) is not null));
         Host.LoadScene(AssetBundleLoader.FindSceneName(level));
         Host.RunFrames(3);
     }
