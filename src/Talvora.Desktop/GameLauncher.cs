@@ -146,6 +146,11 @@ public static class GameLauncher
         UserInfoSettings.baseUrlOverride = userInfoUrl;
         Reachability.Override = options.Offline ? NetworkReachability.NotReachable : null;
 
+        if (options.Seed is { } seed)
+        {
+            Engine.Randomness.RandomSource.Shared = new Engine.Randomness.RandomSource(seed);
+        }
+
         using var host = new DesktopHost(new DesktopHostOptions { Headless = options.Headless, Title = "Talvora", Fps = options.Fps });
         host.Loop.MakeCurrent();
         var scenes = host.Loop.Scenes;

@@ -19,6 +19,7 @@ public sealed class LaunchOptions
           --script FILE        run an automation script (wait-scene, click, key, screenshot, ...)
           --headless           no window; draws off screen (for scripts and CI)
           --fps N              at most N frames a second (default 60; 0 for no cap, in benchmarks)
+          --seed N             question and option order from seed N, so a script walk repeats itself
           --help               this text
         """;
 
@@ -31,6 +32,7 @@ public sealed class LaunchOptions
     public bool Headless { get; private init; }
     public int Fps { get; private init; } = Engine.Desktop.Hosting.FramePacer.DefaultFps;
     public bool Help { get; private init; }
+    public int? Seed { get; private init; }
 
     /// <summary>Reads the arguments; an unknown option or a missing value is an <see cref="ArgumentException"/> with the reason.</summary>
     public static LaunchOptions Parse(IReadOnlyList<string> args)
@@ -38,6 +40,7 @@ public sealed class LaunchOptions
         string? contentUrl = null, userInfoUrl = null, dataDir = null, scene = null, script = null;
         bool offline = false, headless = false, help = false;
         var fps = Engine.Desktop.Hosting.FramePacer.DefaultFps;
+        int? seed = null;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -61,6 +64,7 @@ public sealed class LaunchOptions
                 case "--script": script = Value(); break;
                 case "--headless": headless = true; break;
                 case "--fps": fps = FrameCap(Value(), arg); break;
+                case "--seed": seed = int.TryParse(Value(), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : throw new ArgumentException($"{arg} needs a whole number, not \"{args[i]}\""); break;
                 case "--help" or "-h": help = true; break;
                 default: throw new ArgumentException($"unknown argument \"{arg}\"");
             }
@@ -77,6 +81,7 @@ public sealed class LaunchOptions
             Headless = headless,
             Fps = fps,
             Help = help,
+            Seed = seed,
         };
     }
 

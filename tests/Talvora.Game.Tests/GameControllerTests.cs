@@ -7,9 +7,9 @@ namespace Talvora.Game.Tests;
 
 public class GameControllerTests : IAsyncLifetime
 {
-    private GameFixture _game = null!;
+    private GameScene _game = null!;
 
-    public async Task InitializeAsync() => _game = await GameFixture.StartAsync();
+    public async Task InitializeAsync() => _game = await GameScene.StartAsync();
 
     public async Task DisposeAsync() => await _game.DisposeAsync();
 
@@ -92,7 +92,7 @@ public class GameControllerTests : IAsyncLifetime
     public void AGameWithoutWordsSaysSoAndFinishesAtTheFirstQuestion()
     {
         // A boss battle has no spelling words: the spelling game of it has an empty pool.
-        _game.Open("level3", GameFixture.BossLesson);
+        _game.Open("level3", GameScene.BossLesson);
         Assert.Equal(0, QuestionManager.allQuestionNum);
         Assert.Equal(FrameScreenTexts.noWordsText, _game.Text("Canvas/StartScreen/Panel/Empty"));
 
@@ -124,10 +124,10 @@ public class GameControllerTests : IAsyncLifetime
         // Every word of the pool but one was answered right in this cycle.
         _game.Open("level1");
         var pool = QuestionManager.allQuestionNum;
-        var record = DataStorage.GameVolume(GameFixture.Volume);
-        var lesson = record.gameLessons.First(l => l.code == GameFixture.Lesson);
+        var record = DataStorage.GameVolume(GameScene.Volume);
+        var lesson = record.gameLessons.First(l => l.code == GameScene.Lesson);
         var words = AssetBundleLoader.LoadJson<ItemsWrapper<WordItem>>("108_j_1_t.108", "108_word_108_J_1_T.json").items
-            .Where(w => w.lessonID == GameFixture.Lesson && w.wordOptions.Length >= 3).Select(w => w.code).ToList();
+            .Where(w => w.lessonID == GameScene.Lesson && w.wordOptions.Length >= 3).Select(w => w.code).ToList();
         lesson.gameInfos[0] = new GameInfo { completedWords = [.. words.Skip(1)] };
         DataStorage.UpdateGameVolume(record, false);
         _game.Game.RestartGame();
@@ -145,7 +145,7 @@ public class GameControllerTests : IAsyncLifetime
         Assert.True(_game.Screen(UIScreenInfo.FINISH_SCREEN).IsOpen);
         Assert.True(QuestionManager.Singleton!.IsGameCompleted());
         Assert.Equal(FrameScreenTexts.completedText, _game.Text("Canvas/FinishScreen/Panel/FinishText2"));
-        var stored = DataStorage.GameVolume(GameFixture.Volume).gameLessons.First(l => l.code == GameFixture.Lesson).gameInfos[0];
+        var stored = DataStorage.GameVolume(GameScene.Volume).gameLessons.First(l => l.code == GameScene.Lesson).gameInfos[0];
         Assert.True(stored.completed);
         Assert.Empty(stored.completedWords);
 

@@ -10,9 +10,9 @@ namespace Talvora.Game.Tests;
 public class LevelOnePracticeTests : IAsyncLifetime
 {
     private const string Options = "Canvas/InGameScreen/Options/Option";
-    private GameFixture _game = null!;
+    private GameScene _game = null!;
 
-    public async Task InitializeAsync() => _game = await GameFixture.StartAsync();
+    public async Task InitializeAsync() => _game = await GameScene.StartAsync();
 
     public async Task DisposeAsync() => await _game.DisposeAsync();
 
@@ -135,13 +135,13 @@ public class LevelOnePracticeTests : IAsyncLifetime
         Assert.False(Screen.IsOpen);
         Assert.Equal(0, GameTime.timeScale);
 
-        var stored = DataStorage.GameVolume(GameFixture.Volume).gameLessons.First(l => l.code == GameFixture.Lesson).gameInfos[0];
+        var stored = DataStorage.GameVolume(GameScene.Volume).gameLessons.First(l => l.code == GameScene.Lesson).gameInfos[0];
         Assert.Equal(9, stored.completedWords.Length);
         Assert.Equal(10, stored.wordsCounters.Length);
 
         _game.Host.PressKey("Return");
         Assert.True(_game.Screen(UIScreenInfo.END_SCREEN).IsOpen);
-        _game.RunUntil(() => _game.UserInfo!.Count("update-game-volume") == 1);
+        _game.RunUntil(() => _game.Calls("update-game-volume") == 1);
         var rows = _game.Host.Get("Canvas/EndScreen/Panel/List/Viewport/Content").transform;
         var words = QuestionManager.Singleton!.GetLevelResult();
         Assert.Equal(11, rows.childCount); // the hidden prototype and ten rows
@@ -152,8 +152,8 @@ public class LevelOnePracticeTests : IAsyncLifetime
         Assert.Equal(0, _game.Host.Get("Canvas/EndScreen/Panel/List/Viewport/Content/" + (wrongRow == "0" ? "1" : "0") + "/Wrong").GetComponent<UIImage>()!.fillAmount);
 
         _game.Click(row + "/Add");
-        Assert.Contains(wrongCode, DataStorage.GameVolume(GameFixture.Volume).favorites);
-        _game.RunUntil(() => _game.UserInfo!.Count("update-game-volume") == 2);
+        Assert.Contains(wrongCode, DataStorage.GameVolume(GameScene.Volume).favorites);
+        _game.RunUntil(() => _game.Calls("update-game-volume") == 2);
         Assert.False(_game.Host.Get(row + "/Add").GetComponent<Button>()!.interactable);
 
         _game.Click("Canvas/EndScreen/Panel/KeepButton");
@@ -173,7 +173,7 @@ public class LevelOnePracticeTests : IAsyncLifetime
         _game.Host.RunFrames(2);
         _game.Click("Canvas/EndScreen/Panel/List/Viewport/Content/0/Add");
         Assert.NotNull(_game.Host.Find("Canvas/FullfabsPopupBox"));
-        Assert.Empty(DataStorage.GameVolume(GameFixture.Volume).favorites);
+        Assert.Empty(DataStorage.GameVolume(GameScene.Volume).favorites);
     }
 
     [Fact]

@@ -8,9 +8,9 @@ namespace Talvora.Game.Tests;
 public class OtherGamesTests : IAsyncLifetime
 {
     private const string Screen = "Canvas/InGameScreen";
-    private GameFixture _game = null!;
+    private GameScene _game = null!;
 
-    public async Task InitializeAsync() => _game = await GameFixture.StartAsync();
+    public async Task InitializeAsync() => _game = await GameScene.StartAsync();
 
     public async Task DisposeAsync() => await _game.DisposeAsync();
 
@@ -36,7 +36,7 @@ public class OtherGamesTests : IAsyncLifetime
     [Fact]
     public void BossAsksWrongAndTimedOutQuestionsAgainUntilAllAreRight()
     {
-        _game.Open("boss", GameFixture.BossLesson, "3");
+        _game.Open("boss", GameScene.BossLesson, "3");
         Assert.Equal(30, QuestionManager.allNum);
         Assert.Equal("HP 30/30", _game.Text($"{Screen}/HPText"));
         _game.Click("Canvas/StartScreen/Panel/StartButton");
@@ -154,11 +154,11 @@ public class OtherGamesTests : IAsyncLifetime
     public void AReviewOfSavedWordsStoresAndUploadsNothingAndOffersNoSaving()
     {
         var saved = new[] { "108_J_1_T_U1_W01", "108_J_1_T_U1_W02", "108_J_1_T_U2_W01" };
-        _game.Open("level1", SceneTable.MywordsReviewLesson, extra: new Selection { MywordsVols = [GameFixture.Volume], MywordsLessons = ["108_J_1_T_U1", "108_J_1_T_U2"] });
-        var record = DataStorage.GameVolume(GameFixture.Volume);
+        _game.Open("level1", SceneTable.MywordsReviewLesson, extra: new Selection { MywordsVols = [GameScene.Volume], MywordsLessons = ["108_J_1_T_U1", "108_J_1_T_U2"] });
+        var record = DataStorage.GameVolume(GameScene.Volume);
         record.favorites = saved;
         DataStorage.UpdateGameVolume(record, false);
-        var before = Preferences.GetString(DataStorage.VolumeKey(GameFixture.Volume));
+        var before = Preferences.GetString(DataStorage.VolumeKey(GameScene.Volume));
         _game.Game.RestartGame();
         Assert.Equal(3, QuestionManager.allNum);
         Assert.Equal(FrameScreenTexts.myWordsTitle, _game.Text("Canvas/StartScreen/Panel/Volume"));
@@ -176,8 +176,8 @@ public class OtherGamesTests : IAsyncLifetime
         Assert.Equal(FrameScreenTexts.myWordsTitle, _game.Text("Canvas/FinishScreen/Panel/Unit"));
         _game.Click("Canvas/FinishScreen/Panel/ConfirmButton");
         _game.Host.RunFor(0.5);
-        Assert.Equal(before, Preferences.GetString(DataStorage.VolumeKey(GameFixture.Volume)));
-        Assert.Equal(0, _game.UserInfo!.Count("update-game-volume"));
+        Assert.Equal(before, Preferences.GetString(DataStorage.VolumeKey(GameScene.Volume)));
+        Assert.Equal(0, _game.Calls("update-game-volume"));
         Assert.False(_game.Host.IsActive("Canvas/EndScreen/Panel/KeepButton"));
         Assert.False(_game.Host.IsActive("Canvas/EndScreen/Panel/List/Viewport/Content/0/Add"));
         Assert.True(_game.Host.IsActive("Canvas/EndScreen/Panel/List/Viewport/Content/2"));
