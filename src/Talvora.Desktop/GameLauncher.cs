@@ -73,7 +73,8 @@ public static class GameLauncher
         try
         {
             // A script that cannot be read is refused before anything is built, started or opened.
-            var scriptLines = options.Script is null ? null : ScriptParser.Parse(File.ReadAllText(options.Script));
+            // "-" feeds the script line by line from standard input, for a driver that reads the screen between lines.
+            var scriptLines = options.Script is null or "-" ? null : ScriptParser.Parse(File.ReadAllText(options.Script));
             services = await StartServicesAsync(options, dataFolder, log, logging);
             var contentUrl = options.ContentUrl ?? (services?.Content is { } content ? content.Url + "/" : NowhereUrl);
             var userInfoUrl = options.UserInfoUrl ?? services?.UserInfo?.ServiceUrl.ToString() ?? NowhereUrl;
@@ -168,9 +169,11 @@ public static class GameLauncher
             host.Quit(0);
         };
 
-        if (scriptLines is not null)
+        if (options.Script is not null)
         {
-            host.Script = new ScriptRunner(scriptLines, host, Preferences.Store);
+            host.Script = scriptLines is null
+                ? new ScriptRunner(new ScriptFeed(Console.In, Console.Out), host, Preferences.Store)
+                : new ScriptRunner(scriptLines, host, Preferences.Store);
             if (options.Headless)
             {
                 HeadlessScriptExit.Watch(host);

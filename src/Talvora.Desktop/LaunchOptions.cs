@@ -17,6 +17,7 @@ public sealed class LaunchOptions
           --offline            no network: start from the stored catalogues and cached bundles
           --scene NAME         development host: open one scene (such as "title") directly
           --script FILE        run an automation script (wait-scene, click, key, screenshot, ...)
+                               ("-": read it line by line from standard input, each line acknowledged)
           --headless           no window; draws off screen (for scripts and CI)
           --fps N              at most N frames a second (default 60; 0 for no cap, in benchmarks)
           --seed N             question and option order from seed N, so a script walk repeats itself

@@ -122,4 +122,35 @@ public sealed class ScriptTests : IDisposable
         Assert.Equal(["Canvas/Big Title", "say \"hi\" now"], lines[0].Arguments);
         Assert.Equal(4, lines[1].Number);
     }
+
+    [DesktopFact]
+    public void AFedScriptAcknowledgesEachLineAndEndsAtTheFirstFailure()
+    {
+        var (_, scripts, store) = Start();
+        var acknowledgements = new StringWriter();
+        var feed = new ScriptFeed(new StringReader("wait-scene DesktopTest 5\n\nclick Canvas/GoButton\nexpect-text Canvas/Status \"clicks: 9\"\nclick Canvas/GoButton\n"), acknowledgements);
+        var runner = new ScriptRunner(feed, scripts, store, _folder);
+
+        var result = scripts.Run(runner);
+
+        Assert.False(result.Succeeded);
+        Assert.StartsWith("line 4: expect-text", result.Message, StringComparison.Ordinal);
+        var lines = acknowledgements.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal("script: ok 1", lines[0]);
+        Assert.Equal("script: ok 3", lines[1]);
+        Assert.StartsWith("script: failed 4: ", lines[2], StringComparison.Ordinal);
+        Assert.Equal(3, lines.Length);
+    }
+
+    [DesktopFact]
+    public void AFedLineThatCannotBeReadEndsTheScriptWithItsNumber()
+    {
+        var (_, scripts, store) = Start();
+        var feed = new ScriptFeed(new StringReader("wait-scene DesktopTest 5\nclik Canvas/Go\n"), TextWriter.Null);
+
+        var result = scripts.Run(new ScriptRunner(feed, scripts, store, _folder));
+
+        Assert.False(result.Succeeded);
+        Assert.Contains("line 2: unknown command 'clik'", result.Message, StringComparison.Ordinal);
+    }
 }

@@ -23,6 +23,7 @@ public sealed class ScriptRunner
     private const int DragSteps = 5;
 
     private readonly IReadOnlyList<ScriptLine> _lines;
+    private readonly ScriptFeed? _feed;
     private readonly IScriptHost _host;
     private readonly PreferenceStore? _preferences;
     private int _next;
@@ -35,6 +36,13 @@ public sealed class ScriptRunner
         _host = host;
         _preferences = preferences ?? (Preferences.IsSet ? Preferences.Store : null);
         BaseDirectory = baseDirectory ?? Directory.GetCurrentDirectory();
+    }
+
+    /// <summary>Runs the lines of a feed as they arrive; the script ends when the feed does.</summary>
+    public ScriptRunner(ScriptFeed feed, IScriptHost host, PreferenceStore? preferences = null, string? baseDirectory = null)
+        : this([], host, preferences, baseDirectory)
+    {
+        _feed = feed;
     }
 
     /// <summary>Reads a script file; an unreadable script is a <see cref="ScriptException"/> naming the line.</summary>
@@ -68,6 +76,23 @@ public sealed class ScriptRunner
         {
             while (true)
             {
+                if (_running is null && _feed is not null)
+                {
+                    if (!_feed.TryTake(out var fed))
+                    {
+                        if (!_feed.Ended)
+                            return true;
+                        if (_feed.Error is { } error)
+                        {
+                            Fail(error);
+                            return false;
+                        }
+                        Result = new ScriptResult(0, $"script passed: {CompletedLines} line(s)");
+                        return false;
+                    }
+                    _current = fed;
+                    _running = Execute(_current).GetEnumerator();
+                }
                 if (_running is null)
                 {
                     if (_next >= _lines.Count)
@@ -82,6 +107,7 @@ public sealed class ScriptRunner
                     return true;
                 _running = null;
                 CompletedLines++;
+                _feed?.Acknowledge(_current!);
                 if (_current!.Command == "quit")
                 {
                     Result = new ScriptResult(0, $"script quit at line {_current.Number}");
@@ -105,6 +131,7 @@ public sealed class ScriptRunner
         var line = _current;
         _running = null;
         Result = new ScriptResult(1, line is null ? found : $"line {line.Number}: {line}: {found}", line);
+        _feed?.Refuse(line, found);
     }
 
     private IEnumerable<bool> Execute(ScriptLine line)
