@@ -12,7 +12,7 @@ namespace Talvora.Desktop;
 /// </summary>
 public sealed class EmbeddedServices : IAsyncDisposable
 {
-    private const string StampFile = ".built";
+    private const string ManifestFile = ".sources";
 
     private EmbeddedServices()
     {
@@ -46,18 +46,22 @@ public sealed class EmbeddedServices : IAsyncDisposable
     public static string PackagedOf(string contentFolder) => Path.Combine(contentFolder, "packaged");
 
     /// <summary>
-    /// Builds the content folder (root and packaged set) when it is missing or older than any courseware
-    /// file; a failed build throws with the build's problems and leaves the previous folder as it was.
+    /// Builds the content folder (root and packaged set) when it is missing or any courseware file or
+    /// folder differs from when it was built; a failed build throws with the build's problems and leaves
+    /// the previous folder as it was.
     /// </summary>
     public static bool EnsureContentRoot(string courseware, string root, TextWriter console, ILogger log)
     {
-        var stamp = Path.Combine(root, StampFile);
-        var newestSource = Directory.EnumerateFiles(courseware, "*", SearchOption.AllDirectories).Max(File.GetLastWriteTimeUtc);
-        if (File.Exists(stamp) && Directory.Exists(RootOf(root)) && File.GetLastWriteTimeUtc(stamp) >= newestSource)
+        var manifest = Path.Combine(root, ManifestFile);
+        var checking = System.Diagnostics.Stopwatch.StartNew();
+        if (Directory.Exists(RootOf(root)) && CoursewareManifest.IsCurrent(courseware, manifest))
         {
-            log.LogInformation("Content root {Root} is up to date", root);
+            log.LogInformation("Content root {Root} is up to date (checked in {Milliseconds:0.0} ms)", root, checking.Elapsed.TotalMilliseconds);
             return false;
         }
+
+        // Taken before the build: a file changed while it runs makes the next start build again.
+        var sources = CoursewareManifest.Snapshot(courseware);
 
         console.WriteLine($"Building the content from {courseware} into {root} …");
         var building = root + ".building";
@@ -87,38 +91,47 @@ public sealed class EmbeddedServices : IAsyncDisposable
         }
 
         Directory.Move(building, root);
-        File.WriteAllText(stamp, DateTime.UtcNow.ToString("O"));
+        File.WriteAllText(manifest, sources);
         console.WriteLine("Content built.");
         return true;
     }
 
     public static async Task<EmbeddedServices> StartAsync(string? contentRoot, string? userInfoFolder, ILoggerProvider logger)
     {
-        var services = new EmbeddedServices();
-        try
-        {
-            if (contentRoot is not null)
-            {
-                services.Content = await ContentServer.StartAsync(RootOf(contentRoot), "http://127.0.0.1:0", logger);
-            }
-
-            if (userInfoFolder is not null)
+        // Side by side: each spends most of its start building its host, on its own thread.
+        var content = contentRoot is null
+            ? Task.FromResult<ContentServer?>(null)
+            : Task.Run(async () => (ContentServer?)await ContentServer.StartAsync(RootOf(contentRoot), "http://127.0.0.1:0", logger));
+        var userInfo = userInfoFolder is null
+            ? Task.FromResult<UserInfoHost?>(null)
+            : Task.Run(async () =>
             {
                 Directory.CreateDirectory(userInfoFolder);
-                services.UserInfo = await UserInfoServer.StartAsync(new UserInfoOptions
+                return (UserInfoHost?)await UserInfoServer.StartAsync(new UserInfoOptions
                 {
                     Urls = ["http://127.0.0.1:0"],
                     Store = StoreSpec.Sqlite(Path.Combine(userInfoFolder, "userinfo.db")),
                     DataDirectory = userInfoFolder,
-                    // Uploads are checked against the content this process serves.
-                    ContentRoot = contentRoot is null ? null : RootOf(contentRoot),
                 });
-            }
+            });
+        try
+        {
+            await Task.WhenAll(content, userInfo);
         }
         catch
         {
+            // The one that did start must not be left running.
+        }
+
+        var services = new EmbeddedServices
+        {
+            Content = content.IsCompletedSuccessfully ? content.Result : null,
+            UserInfo = userInfo.IsCompletedSuccessfully ? userInfo.Result : null,
+        };
+        if ((content.Exception ?? userInfo.Exception) is { } failure)
+        {
             await services.DisposeAsync();
-            throw;
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failure.InnerException ?? failure);
         }
 
         return services;

@@ -68,6 +68,7 @@ public static class GameLauncher
         EngineLog.Factory = logging;
         var log = logging.CreateLogger("talvora");
         log.LogInformation("Data folder {Folder}; log file {Log}", dataFolder, fileLog.Path);
+        StartTimeline.Mark(log, "logging");
 
         EmbeddedServices? services = null;
         try
@@ -79,6 +80,7 @@ public static class GameLauncher
             var contentUrl = options.ContentUrl ?? (services?.Content is { } content ? content.Url + "/" : NowhereUrl);
             var userInfoUrl = options.UserInfoUrl ?? services?.UserInfo?.ServiceUrl.ToString() ?? NowhereUrl;
             log.LogInformation("Content server {Content}; user-info service {UserInfo}{Offline}", contentUrl, userInfoUrl, options.Offline ? " (offline)" : "");
+            StartTimeline.Mark(log, "servers up");
             return RunGame(options, scriptLines, dataFolder, contentUrl, userInfoUrl, log);
         }
         catch (Exception exception) when (exception is InvalidOperationException or IOException or UnauthorizedAccessException or ScriptException)
@@ -116,6 +118,7 @@ public static class GameLauncher
                 ?? throw new InvalidOperationException("No courseware folder found above the working folder; run from the repository or give --content-url.");
             contentRoot = Path.Combine(dataFolder, ContentFolder);
             EmbeddedServices.EnsureContentRoot(courseware, contentRoot, Console.Out, log);
+            StartTimeline.Mark(log, "content checked");
         }
 
         return await EmbeddedServices.StartAsync(contentRoot, embedUserInfo ? Path.Combine(dataFolder, UserInfoFolder) : null, new LoggerFactoryProvider(logging));
@@ -162,6 +165,7 @@ public static class GameLauncher
         {
             fonts.InstallWhenLoaded();
             log.LogInformation("Scene {Scene} open", scene.name);
+            StartTimeline.Mark(log, "scene " + scene.name);
         };
         AppExit.Requested += () =>
         {
