@@ -15,7 +15,7 @@ public static class StartTimeline
     {
         using var process = Process.GetCurrentProcess();
         log.LogInformation("Start: {Stage} at {Milliseconds:0} ms; resident {Resident} MiB, managed heap {Managed} MiB", stage, Milliseconds,
-            process.WorkingSet64 >> 20, GC.GetGCMemoryInfo().HeapSizeBytes >> 20);
+            process.WorkingSet64 >> 20, GC.GetTotalMemory(forceFullCollection: false) >> 20);
     }
 
     private static DateTime ReadProcessStart()

@@ -11,17 +11,23 @@ internal static class PcmDecoder
     {
         if (clip.Encoding == AudioEncoding.Wav)
         {
-            using var wav = new MemoryStream(clip.Data.ToArray(), writable: false);
+            using var wav = Stream(clip.Data);
             return SoundEffect.FromStream(wav);
         }
         var (pcm, rate, channels) = DecodeVorbis(clip.Data);
         return new SoundEffect(pcm, rate, channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo);
     }
 
+    /// <summary>A stream over the clip's bytes, without a copy when they are one array.</summary>
+    private static MemoryStream Stream(ReadOnlyMemory<byte> data) =>
+        System.Runtime.InteropServices.MemoryMarshal.TryGetArray(data, out var segment)
+            ? new MemoryStream(segment.Array!, segment.Offset, segment.Count, writable: false)
+            : new MemoryStream(data.ToArray(), writable: false);
+
     /// <summary>Interleaved little-endian 16-bit samples, the sample rate and the channel count (1 or 2).</summary>
     public static (byte[] Pcm, int SampleRate, int Channels) DecodeVorbis(ReadOnlyMemory<byte> data)
     {
-        using var reader = new VorbisReader(new MemoryStream(data.ToArray(), writable: false), closeOnDispose: true);
+        using var reader = new VorbisReader(Stream(data), closeOnDispose: true);
         if (reader.Channels is < 1 or > 2)
             throw new InvalidDataException($"OGG Vorbis with {reader.Channels} channels is not supported (mono or stereo only).");
         var samples = new List<short>((int)Math.Min(int.MaxValue / 4, Math.Max(0, reader.TotalSamples * reader.Channels)));

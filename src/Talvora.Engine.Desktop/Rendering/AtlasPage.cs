@@ -11,7 +11,8 @@ namespace Talvora.Engine.Desktop.Rendering;
 /// </summary>
 internal sealed class AtlasPage : IDisposable
 {
-    public const int Size = 2048;
+    // 4 MiB of texture memory a page; a page of 2048 took 16 MiB even for a screen of five icons.
+    public const int Size = 1024;
     private const int Rim = 1;
 
     private int _shelfX;

@@ -57,7 +57,10 @@ internal sealed class TextureCache : IDisposable
             return null;
         try
         {
-            var image = ImageResult.FromMemory(sprite.Png.ToArray(), ColorComponents.RedGreenBlueAlpha);
+            using var png = System.Runtime.InteropServices.MemoryMarshal.TryGetArray(sprite.Png, out var segment)
+                ? new MemoryStream(segment.Array!, segment.Offset, segment.Count, writable: false)
+                : new MemoryStream(sprite.Png.ToArray(), writable: false);
+            var image = ImageResult.FromStream(png, ColorComponents.RedGreenBlueAlpha);
             Premultiply(image.Data);
             region = image.Width <= AtlasLimit && image.Height <= AtlasLimit
                 ? AddToAtlas(image.Data, image.Width, image.Height)

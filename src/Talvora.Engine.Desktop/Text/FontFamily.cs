@@ -20,7 +20,7 @@ public sealed class FontFamily : IDisposable
             throw new ArgumentException($"Font '{name}' needs at least one face.", nameof(faces));
         Name = name;
         var loader = new RecordingLoader();
-        System = new FontSystem(new FontSystemSettings { FontLoader = loader, TextureWidth = 2048, TextureHeight = 2048 })
+        System = new FontSystem(new FontSystemSettings { FontLoader = loader, TextureWidth = 1024, TextureHeight = 1024 })
         {
             // Glyphs are placed one by one from the layout, so pair kerning would only shift them apart from their hit boxes.
             UseKernings = false,

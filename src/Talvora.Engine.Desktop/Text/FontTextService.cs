@@ -32,7 +32,7 @@ public sealed class FontTextService : ITextService, IDisposable
     public FontFamily AddFamily(string name, IReadOnlyList<ReadOnlyMemory<byte>> faces, IReadOnlyList<ReadOnlyMemory<byte>>? boldFaces = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
-        var family = new FontFamily(name, faces.Select(f => f.ToArray()).ToList());
+        var family = new FontFamily(name, faces.Select(Shared).ToList());
         if (_families.Remove(name, out var old))
         {
             old.Dispose();
@@ -47,10 +47,19 @@ public sealed class FontTextService : ITextService, IDisposable
         {
             if (_bold.Remove(name, out var oldBold))
                 oldBold.Dispose();
-            _bold[name] = new FontFamily(name + " bold", boldFaces.Select(f => f.ToArray()).ToList());
+            _bold[name] = new FontFamily(name + " bold", boldFaces.Select(Shared).ToList());
         }
         return family;
     }
+
+    /// <summary>
+    /// The face's own array when the memory is all of one (a font asset's bytes), so families that
+    /// share a fallback face share its megabytes; faces are only read.
+    /// </summary>
+    private static byte[] Shared(ReadOnlyMemory<byte> face) =>
+        System.Runtime.InteropServices.MemoryMarshal.TryGetArray(face, out var segment) && segment.Offset == 0 && segment.Count == segment.Array!.Length
+            ? segment.Array
+            : face.ToArray();
 
     /// <summary>Adds a family from bundle fonts, in fallback order.</summary>
     public FontFamily AddFamily(string name, params FontAsset[] faces) => AddFamily(name, faces.Select(f => f.Data).ToList());
