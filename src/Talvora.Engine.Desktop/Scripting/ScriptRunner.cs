@@ -4,8 +4,6 @@ using Talvora.Engine.Hosting;
 using Talvora.Engine.Input;
 using Talvora.Engine.Scenes;
 using Talvora.Engine.Storage;
-using Talvora.Engine.UI;
-using EngineText = Talvora.Engine.UI.Text;
 
 namespace Talvora.Engine.Desktop.Scripting;
 
@@ -140,12 +138,12 @@ public sealed class ScriptRunner
         return line.Command switch
         {
             "wait-scene" => WaitFor(Timeout(a, 1), () => Loop.Scenes.GetSceneByName(a[0]) is { isLoaded: true },
-                () => $"scene '{a[0]}' is not open (open: {string.Join(", ", Loop.Scenes.openScenes.Select(s => s.name))})"),
+                () => $"scene '{a[0]}' is not open (open: {ScreenQueries.OpenScenes(Loop)})"),
             "wait-until" => WaitFor(Timeout(a, 1), () => Find(a[0]) is { activeInHierarchy: true },
                 () => Find(a[0]) is null ? $"no element at '{a[0]}'" : $"'{a[0]}' is inactive"),
             "click" => Click(ActiveCenter(a[0])),
-            "click-text" => Click(ButtonWithText(a[0])),
-            "click-link" => Click(LinkCenter(a[0], a[1])),
+            "click-text" => Click(ScreenQueries.ButtonWithText(Loop, a[0]).transform.GetCanvasRect().center),
+            "click-link" => Click(ScreenQueries.LinkPoint(Loop, a[0], a[1])),
             "type" => Type(a[0]),
             "key" => Key(a[0]),
             "drag" => Drag(ActiveCenter(a[0]), new Vector2(Number(a[1], "DX"), Number(a[2], "DY"))),
@@ -259,73 +257,13 @@ public sealed class ScriptRunner
 
     private GameObject? Find(string path) => ElementPath.FindFromRoots(Loop, path);
 
-    private GameObject Existing(string path) => Find(path) ?? throw new ScriptException($"no element at '{path}'{NearestHint(path)}");
-
-    private Vector2 ActiveCenter(string path)
-    {
-        var element = Existing(path);
-        if (!element.activeInHierarchy)
-            throw new ScriptException($"'{path}' is inactive");
-        return element.transform.GetCanvasRect().center;
-    }
-
-    /// <summary>Names the deepest part of the path that does exist, so a typo is quick to find.</summary>
-    private string NearestHint(string path)
-    {
-        if (path.StartsWith("//", StringComparison.Ordinal) || !path.Contains('/'))
-            return "";
-        var parts = path.Split('/');
-        for (var length = parts.Length - 1; length > 0; length--)
-        {
-            var prefix = string.Join('/', parts, 0, length);
-            if (Find(prefix) is { } found)
-            {
-                var children = found.transform.children.Select(c => c.gameObject.name).Distinct().Take(12);
-                return $" ('{prefix}' exists; its children: {string.Join(", ", children)})";
-            }
-        }
-        return "";
-    }
-
-    private Vector2 ButtonWithText(string wanted)
-    {
-        var seen = new List<string>();
-        foreach (var element in Loop.GetDrawOrder())
-        {
-            if (element.GetComponent<Button>() is not { } button || !button.isActiveAndEnabled || !button.IsInteractable())
-                continue;
-            foreach (var text in element.GetComponentsInChildren<EngineText>())
-            {
-                var shown = text.shownText;
-                if (shown.Contains(wanted, StringComparison.Ordinal))
-                    return element.transform.GetCanvasRect().center;
-                seen.Add(shown);
-            }
-        }
-        var list = seen.Count == 0 ? "no active, interactable button has a text" : "button texts: " + string.Join(", ", seen.Distinct().Take(12).Select(s => $"\"{s}\""));
-        throw new ScriptException($"no active, interactable button with text containing \"{wanted}\" ({list})");
-    }
-
-    private Vector2 LinkCenter(string path, string id)
-    {
-        var element = Existing(path);
-        if (!element.activeInHierarchy)
-            throw new ScriptException($"'{path}' is inactive");
-        var text = element.GetComponent<EngineText>() ?? throw new ScriptException($"'{path}' has no text");
-        var layout = text.GetLayout();
-        var link = layout.Links.FirstOrDefault(l => l.Id == id)
-            ?? throw new ScriptException($"no link '{id}' in the text at '{path}' (links: {string.Join(", ", layout.Links.Select(l => l.Id))})");
-        var box = link.Boxes[0];
-        return text.TextBoxToCanvas(new Vector2(box.X + box.Width / 2, box.Top + box.Height / 2));
-    }
+    private Vector2 ActiveCenter(string path) => ScreenQueries.ActiveCenter(Loop, path);
 
     private void ExpectText(string path, string wanted)
     {
-        var element = Existing(path);
-        var text = element.GetComponent<EngineText>() ?? element.GetComponentInChildren<EngineText>(includeInactive: true)
-            ?? throw new ScriptException($"'{path}' has no text");
-        if (text.shownText != wanted)
-            throw new ScriptException($"text is \"{text.shownText}\"");
+        var shown = ScreenQueries.TextAt(Loop, path);
+        if (shown != wanted)
+            throw new ScriptException($"text is \"{shown}\"");
     }
 
     private void ExpectActive(string path, bool active)
@@ -336,7 +274,7 @@ public sealed class ScriptRunner
             // A "//" path finds only active elements, so not finding one means none is active.
             if (!active && path.StartsWith("//", StringComparison.Ordinal))
                 return;
-            throw new ScriptException($"no element at '{path}'{NearestHint(path)}");
+            throw new ScriptException($"no element at '{path}'{ScreenQueries.NearestHint(Loop, path)}");
         }
         if (element.activeInHierarchy != active)
             throw new ScriptException(active ? (element.activeSelf ? "an ancestor is inactive" : "it is inactive") : "it is active");
@@ -344,9 +282,7 @@ public sealed class ScriptRunner
 
     private void ExpectSprite(string path, string name)
     {
-        var element = Existing(path);
-        var image = element.GetComponent<Image>() ?? throw new ScriptException($"'{path}' has no picture");
-        var shown = image.sprite?.Name;
+        var shown = ScreenQueries.SpriteAt(Loop, path);
         if (!string.Equals(shown, name, StringComparison.OrdinalIgnoreCase))
             throw new ScriptException(shown is null ? "the picture has no sprite" : $"sprite is '{shown}'");
     }

@@ -84,13 +84,63 @@ public sealed class HeadlessHost
     }
 
     /// <summary>The element at <paramref name="path"/>, see <see cref="ElementPath"/>; null when absent.</summary>
-    public GameObject? Find(string path) => ElementPath.FindFromRoots(Loop, path);
+    public GameObject? Find(string path)
+    {
+        Loop.MakeCurrent();
+        return ElementPath.FindFromRoots(Loop, path);
+    }
 
     /// <summary>Like <see cref="Find"/>, but a missing element is an error naming the path.</summary>
     public GameObject Get(string path) => Find(path) ?? throw new InvalidOperationException($"No element at '{path}'.");
 
     /// <summary>Whether the element exists and is active in the hierarchy.</summary>
     public bool IsActive(string path) => Find(path)?.activeInHierarchy ?? false;
+
+    /// <summary>The text the element (or the first text below it) shows, see <see cref="ScreenQueries.TextAt"/>.</summary>
+    public string TextAt(string path)
+    {
+        Loop.MakeCurrent();
+        return ScreenQueries.TextAt(Loop, path);
+    }
+
+    /// <summary>The name of the sprite the element's picture shows; null when none.</summary>
+    public string? SpriteAt(string path)
+    {
+        Loop.MakeCurrent();
+        return ScreenQueries.SpriteAt(Loop, path);
+    }
+
+    /// <summary>Clicks the topmost active, interactable button whose text contains <paramref name="text"/>; returns what caught the click.</summary>
+    public GameObject? ClickText(string text)
+    {
+        Loop.MakeCurrent();
+        return ClickAt(ScreenQueries.ButtonWithText(Loop, text).transform.GetCanvasRect().center);
+    }
+
+    /// <summary>Clicks the middle of link <paramref name="id"/> in the text at <paramref name="path"/>, where the text service laid it out.</summary>
+    public GameObject? ClickLink(string path, string id)
+    {
+        Loop.MakeCurrent();
+        return ClickAt(ScreenQueries.LinkPoint(Loop, path, id));
+    }
+
+    /// <summary>Runs frames until the scene is open; the timeout is in clock seconds, as for scripts.</summary>
+    public void WaitForScene(string name, double timeoutSeconds = 10)
+    {
+        Loop.MakeCurrent();
+        try
+        {
+            RunUntil(() => Scenes.GetSceneByName(name) is { isLoaded: true }, timeoutSeconds);
+        }
+        catch (TimeoutException)
+        {
+            throw new TimeoutException($"scene '{name}' is not open within {timeoutSeconds} s (open: {ScreenQueries.OpenScenes(Loop)})");
+        }
+    }
+
+    /// <summary>Runs frames until the element exists and is active.</summary>
+    public void WaitUntil(string path, double timeoutSeconds = 10) =>
+        RunUntil(() => Find(path) is { activeInHierarchy: true }, timeoutSeconds);
 
     /// <summary>
     /// Presses and releases the pointer at the middle of the element's canvas rectangle in one frame.
@@ -100,6 +150,7 @@ public sealed class HeadlessHost
 
     public GameObject? ClickAt(Vector2 canvasPoint)
     {
+        Loop.MakeCurrent();
         var hit = Input.Raycast(canvasPoint);
         Input.QueuePointerDown(canvasPoint);
         Input.QueuePointerUp(canvasPoint);
@@ -147,6 +198,7 @@ public sealed class HeadlessHost
 
     private Vector2 CenterOf(string path)
     {
+        Loop.MakeCurrent();
         var element = Get(path);
         if (!element.activeInHierarchy)
             throw new InvalidOperationException($"Element '{path}' is not active.");
