@@ -23,10 +23,16 @@ public sealed class LibraryWorld : IAsyncDisposable
     /// <summary>Every request that reached the service, in order.</summary>
     public LoopbackServer? Recorder { get; private set; }
 
-    public static async Task<LibraryWorld> StartAsync(bool withService = false)
+    public static async Task<LibraryWorld> StartAsync(bool withService = false, Func<SeenRequest, (int Status, string Body)>? serviceAnswers = null)
     {
         var world = new LibraryWorld(await GameFixture.StartAsync(LibraryContent.Content));
-        if (withService)
+        if (serviceAnswers is not null)
+        {
+            // A stand-in for the service whose answers the test writes.
+            world.Recorder = await LoopbackServer.StartScriptedAsync(serviceAnswers);
+            UserInfoSettings.baseUrlOverride = world.Recorder.Url + UserInfoSettings.servicePath;
+        }
+        else if (withService)
         {
             world.Service = await UserInfoServer.StartAsync(new UserInfoOptions
             {
@@ -97,6 +103,33 @@ public sealed class LibraryWorld : IAsyncDisposable
     public void WaitForScene(string sceneName) => Game.RunUntil(() => Game.ActiveScene == sceneName);
 
     public string Preference(string key) => Preferences.GetString(key);
+
+    /// <summary>Requests that reached the service at one endpoint ("update", "rank-top-200").</summary>
+    public IReadOnlyList<SeenRequest> RequestsTo(string endpoint) =>
+        [.. (Recorder?.Requests ?? []).Where(request => request.Path.EndsWith("/" + endpoint, StringComparison.Ordinal))];
+
+    /// <summary>Marks the first <paramref name="games"/> games of a volume's lessons completed, boss battles included.</summary>
+    public void Complete(string volumeCode, int games, bool bossToo = false)
+    {
+        Host.Loop.MakeCurrent();
+        var record = DataStorage.GameVolume(volumeCode);
+        var left = games;
+        foreach (var info in record.gameLessons.Where(lesson => bossToo || lesson.gameInfos.Length == 3).SelectMany(lesson => lesson.gameInfos))
+        {
+            if (left-- <= 0)
+            {
+                break;
+            }
+
+            info.completed = true;
+        }
+
+        DataStorage.UpdateGameVolume(record, false);
+    }
+
+    /// <summary>Runs frames until the account layer has finished <paramref name="count"/> uploads.</summary>
+    public void WaitForUploads(int count) =>
+        Game.RunUntil(() => Game.Log.Messages(nameof(UserManager)).Count(message => message == "done" || message.Contains(" Error ", StringComparison.Ordinal)) >= count);
 
     public async ValueTask DisposeAsync()
     {
