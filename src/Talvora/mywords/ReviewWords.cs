@@ -1,7 +1,7 @@
 using System.Collections;
+using Talvora.Engine.Graphics;
 using Talvora.Engine.Scenes;
 using Talvora.Engine.Storage;
-using Talvora.Engine.Graphics;
 using Talvora.Engine.UI;
 using Talvora.UI;
 

@@ -44,8 +44,14 @@ public static class LibraryContent
         var list = JsonNode.Parse(File.ReadAllText(Path.Combine(courseware, "menu", "VolumeList.json")))!;
         list["items"]!.AsArray().Add(new JsonObject
         {
-            ["system"] = "V", ["volume"] = "2", ["version"] = "T", ["code"] = Volume, ["name"] = "第二冊", ["year"] = "108",
-            ["nautical"] = "nautical_" + Volume, ["assetBundleDependencies"] = new JsonArray(),
+            ["system"] = "V",
+            ["volume"] = "2",
+            ["version"] = "T",
+            ["code"] = Volume,
+            ["name"] = "第二冊",
+            ["year"] = "108",
+            ["nautical"] = "nautical_" + Volume,
+            ["assetBundleDependencies"] = new JsonArray(),
         });
         Write(Path.Combine(courseware, "menu", "VolumeList.json"), list);
 
@@ -91,12 +97,25 @@ public static class LibraryContent
     {
         return new JsonObject
         {
-            ["code"] = code, ["enabled"] = true, ["wordGameAbled"] = true, ["translationGameAbled"] = true, ["spellGameAbled"] = !phrase,
-            ["bossGameAbled"] = false, ["word"] = word, ["partOfSpeech"] = partOfSpeech, ["layout"] = phrase ? 1 : 0,
-            ["pronouncing"] = pronouncing, ["translation"] = translation, ["pronouncingFile"] = code,
-            ["example"] = example, ["exampleTranslation"] = exampleTranslation, ["exampleFile"] = withExampleRecording ? code + "_ex" : "",
-            ["wordOptions"] = new JsonArray("river", "window", "yellow"), ["translationCorrectOption"] = translation,
-            ["translationOptions"] = new JsonArray("河流", "窗戶", "黃色"), ["lessonID"] = code[..code.LastIndexOf("_W", StringComparison.Ordinal)],
+            ["code"] = code,
+            ["enabled"] = true,
+            ["wordGameAbled"] = true,
+            ["translationGameAbled"] = true,
+            ["spellGameAbled"] = !phrase,
+            ["bossGameAbled"] = false,
+            ["word"] = word,
+            ["partOfSpeech"] = partOfSpeech,
+            ["layout"] = phrase ? 1 : 0,
+            ["pronouncing"] = pronouncing,
+            ["translation"] = translation,
+            ["pronouncingFile"] = code,
+            ["example"] = example,
+            ["exampleTranslation"] = exampleTranslation,
+            ["exampleFile"] = withExampleRecording ? code + "_ex" : "",
+            ["wordOptions"] = new JsonArray("river", "window", "yellow"),
+            ["translationCorrectOption"] = translation,
+            ["translationOptions"] = new JsonArray("河流", "窗戶", "黃色"),
+            ["lessonID"] = code[..code.LastIndexOf("_W", StringComparison.Ordinal)],
         };
     }
 
@@ -105,7 +124,11 @@ public static class LibraryContent
         var spelled = words.Where(word => word != LookAt).ToArray();
         return new JsonObject
         {
-            ["type"] = "LESSON", ["style"] = style, ["code"] = code, ["name"] = name, ["display"] = name[..name.IndexOf(' ', 5)],
+            ["type"] = "LESSON",
+            ["style"] = style,
+            ["code"] = code,
+            ["name"] = name,
+            ["display"] = name[..name.IndexOf(' ', 5)],
             ["word"] = new JsonArray([.. words.Select(word => JsonValue.Create(word))]),
             ["wordGameWord"] = new JsonArray([.. words.Select(word => JsonValue.Create(word))]),
             ["translationGameWord"] = new JsonArray([.. words.Select(word => JsonValue.Create(word))]),
