@@ -67,10 +67,10 @@ public sealed class KeyboardTests : IAsyncDisposable
 
         world.Host.RunFrames(2);
         Assert.Equal(0, ScrollOffset);
-        world.Host.PressKey(ScrollKeys.pageDownKey);
+        world.Host.PressKey(KeyNames.PageDown);
         var paged = ScrollOffset;
         Assert.True(paged > 300, $"PageDown moved the list by {paged}");
-        world.Host.PressKey(ScrollKeys.pageUpKey);
+        world.Host.PressKey(KeyNames.PageUp);
         Assert.Equal(0, ScrollOffset);
         world.Host.Wheel("Canvas/Scroll", -3);
         world.Host.RunFrames(2);
@@ -94,7 +94,7 @@ public sealed class KeyboardTests : IAsyncDisposable
         Assert.True(Focus.focused?.owner.IsChildOf(world.Host.Get("Canvas/ProfilePopupBox").transform));
         world.Click("Canvas/ProfilePopupBox/Cancel");
 
-        world.Host.PressKey(ScrollKeys.pageDownKey);
+        world.Host.PressKey(KeyNames.PageDown);
         Assert.True(ScrollOffset > 500, $"PageDown moved the ranking by {ScrollOffset}");
 
         world.Host.PressKey(KeyNames.Escape);
