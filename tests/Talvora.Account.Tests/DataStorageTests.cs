@@ -150,6 +150,30 @@ public sealed class DataStorageTests : IAsyncLifetime
     }
 
     [Fact]
+    public void TheHundredthWordIsSavedAndTheNextIsRefusedWithNothingStored()
+    {
+        _ = _world.Manager;
+        Preferences.SetInt(DataStorage.favoritesCountKey, 98);
+        DataStorage.AddFavoriteWord(Volume, "W1");
+        Assert.False(DataStorage.IsFavoritesFull());
+
+        var hundredth = DataStorage.AddFavoriteWord(Volume, "W2");
+
+        Assert.Equal(["W1", "W2"], hundredth.favorites);
+        Assert.Equal(100, Preferences.GetInt(DataStorage.favoritesCountKey));
+        Assert.True(DataStorage.IsFavoritesFull());
+
+        var refused = DataStorage.AddFavoriteWord(Volume, "W3");
+
+        Assert.Equal(["W1", "W2"], refused.favorites);
+        Assert.Equal(["W1", "W2"], DataStorage.GameVolume(Volume).favorites);
+        Assert.Equal(100, Preferences.GetInt(DataStorage.favoritesCountKey));
+        Assert.Contains("Favourites full at 100: W3 not saved", _world.Log.Messages("DataStorage"));
+        // The library keeps exactly as many as the store lets a pupil save.
+        Assert.Equal(DataStorage.FAVORITES_LIMIT, MyWordsMenu.LIBRARY_LIMIT);
+    }
+
+    [Fact]
     public void SavingAWordAgainMovesItToTheEndAndTheNewestStateIsUploadedLast()
     {
         _ = _world.Manager;
@@ -188,10 +212,10 @@ public sealed class DataStorageTests : IAsyncLifetime
 
     [Theory]
     [InlineData(0, false)]
-    [InlineData(499, false)]
-    [InlineData(500, true)]
+    [InlineData(99, false)]
+    [InlineData(100, true)]
     [InlineData(731, true)]
-    public void FavouritesAreFullAtFiveHundred(int count, bool full)
+    public void FavouritesAreFullAtOneHundred(int count, bool full)
     {
         Preferences.SetInt("FavoritesWorsCount", count);
 

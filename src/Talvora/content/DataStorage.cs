@@ -20,7 +20,8 @@ public static class DataStorage
     public const string idSecretKey = "IDSecret";
     public const string favoritesCountKey = "FavoritesWorsCount";
     public const string oldUserPrefix = "null_";
-    public const int FAVORITES_LIMIT = 500;
+    /// <summary>How many saved words a pupil may keep: the word library shows and keeps this many, the store refuses more.</summary>
+    public const int FAVORITES_LIMIT = 100;
 
     // The identifier counts seconds from 08:00 UTC, midnight in Taiwan.
     private static readonly DateTime IdentifierEpoch = new(1970, 1, 1, 8, 0, 0, DateTimeKind.Utc);
@@ -134,9 +135,20 @@ public static class DataStorage
         }
     }
 
+    /// <summary>
+    /// Saves the word at the end of the volume's saved words (moving it there when saved already). With the
+    /// favourites full a new word is refused: nothing is stored and the record comes back as it was.
+    /// </summary>
     public static GameVolume AddFavoriteWord(string volumeCode, string wordCode)
     {
         ArgumentNullException.ThrowIfNull(wordCode);
+        if (IsFavoritesFull() && !GameVolume(volumeCode).favorites.Contains(wordCode))
+        {
+            // Storing it anyway would let the library drop saved words beyond the limit the next time it opens.
+            Log.LogWarning("Favourites full at {Limit}: {Word} not saved", FAVORITES_LIMIT, wordCode);
+            return GameVolume(volumeCode);
+        }
+
         var count = Preferences.GetInt(favoritesCountKey) + 1;
         Preferences.SetInt(favoritesCountKey, count);
         Log.LogInformation("set add FavoritesWorsCount:{Count}", count);

@@ -11,7 +11,7 @@ namespace Talvora;
 /// <summary>The library's door: counts the saved words, holds them to the cap and leads on to the library.</summary>
 public class MyWordsMenu : SceneScreen
 {
-    public const int LIBRARY_LIMIT = 100;
+    public const int LIBRARY_LIMIT = DataStorage.FAVORITES_LIMIT;
 
     [Required]
     public UIButton myWordsButton = null!;
@@ -51,7 +51,7 @@ public class MyWordsMenu : SceneScreen
             }
         }
 
-        mywordsInfoText.text = string.Format(CultureInfo.InvariantCulture, "{0}/100", total);
+        mywordsInfoText.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", total, LIBRARY_LIMIT);
     }
 
     public void OnMyWordsButtonClick() => SceneDispatcher.GoTo(MyWords.sceneInfo);
