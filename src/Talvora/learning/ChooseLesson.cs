@@ -84,99 +84,45 @@ public class ChooseLesson : SceneScreen
         var islands = DataProvider.FindIslandsByCodes(lessons.Select(lesson => lesson.style).Distinct(StringComparer.Ordinal));
         var islandAsset = AssetBundleLoader.LoadAsset<LayoutAsset>(Infos.AssetBundlesKey.basic, islandTemplate);
         var bossAsset = AssetBundleLoader.LoadAsset<LayoutAsset>(Infos.AssetBundlesKey.basic, bossTemplate);
-        var height = baseHeight;
-        var horizontal = nautical.standardizedWidth == 0 ? 1 : screen.X / nautical.standardizedWidth;
-
         gameVolume = DataStorage.GameVolume(volumeCode);
-        var lastGameLesson = gameVolume.lastGameLesson;
-        var count = Math.Min(lessons.Length, Math.Min(nautical.coordinates.Length, gameVolume.gameLessons.Length));
-        for (var i = 0; i < count; i++)
+        var barHeight = GameObject.Find("NavBottomBar")?.transform.rect.height ?? 0;
+        var plan = ChartLayout.Build(nautical, lessons, islands, gameVolume, screen, baseHeight, rate, barHeight);
+        foreach (var place in plan.islands)
         {
-            var lesson = lessons[i];
-            var coordinate = nautical.coordinates[i];
-            var progress = gameVolume.gameLessons[i];
-            if (WordCount(lesson, lessons) == 0)
-            {
-                continue;
-            }
-
-            if (!islands.TryGetValue(lesson.style, out var island))
-            {
-                Log.LogWarning("Lesson {Lesson} gets no island: its style {Style} names no island record", lesson.code, lesson.style);
-                continue;
-            }
-
-            var copy = LayoutLoader.Instantiate(IsBoss(lesson) ? bossAsset : islandAsset, stage, GameComponents.Registry);
+            var copy = LayoutLoader.Instantiate(IsBoss(place.lesson) ? bossAsset : islandAsset, stage, GameComponents.Registry);
             // Named by lesson, so a script or a test can find one island among many.
-            copy.name = lesson.code;
+            copy.name = place.lesson.code;
             if (copy.GetComponent<Image>() is { } picture)
             {
-                picture.sprite = AssetBundleLoader.LoadAsset<Sprite>(island.assetBundle, island.background);
+                picture.sprite = AssetBundleLoader.LoadAsset<Sprite>(place.island.assetBundle, place.island.background);
             }
 
             var rect = copy.transform;
-            rect.anchoredPosition = new Vector2(horizontal * coordinate.x, coordinate.y * rate + baseHeight);
-            rect.sizeDelta = new Vector2(island.width, island.height);
+            rect.anchoredPosition = place.position;
+            rect.sizeDelta = place.size;
             rect.localScale = new Vector3(rate, rate, 1);
             rect.localZ = 0;
-            copy.GetComponent<IslandUI>()?.UpdateUI(island, lesson, progress);
-            height = Math.Max(height, baseHeight + rate * (coordinate.y + island.height));
+            copy.GetComponent<IslandUI>()?.UpdateUI(place.island, place.lesson, place.progress);
             if (copy.GetComponent<Button>() is { } button)
             {
-                var islandName = island.background;
+                var lesson = place.lesson;
+                var progress = place.progress;
+                var islandName = place.island.background;
                 button.onClick.AddListener(() => OnIslandClick(lesson, progress, islandName));
             }
         }
 
-        if (GameObject.Find("NavBottomBar") is { } bar)
-        {
-            height += bar.transform.rect.height / 2;
-        }
-
-        chartHeight = height;
-        stage.sizeDelta = new Vector2(stage.sizeDelta.X, height);
+        chartHeight = plan.height;
+        stage.sizeDelta = new Vector2(stage.sizeDelta.X, plan.height);
         if (background is not null)
         {
-            background.sizeDelta = new Vector2(background.sizeDelta.X, height);
+            background.sizeDelta = new Vector2(background.sizeDelta.X, plan.height);
         }
 
-        stage.anchoredPosition = new Vector2(0, InitialScroll(lessons, nautical, islands, lastGameLesson, height, screen.Y));
-    }
-
-    private float InitialScroll(LessonItem[] lessons, NauticalItem nautical, Dictionary<string, IslandItem> islands, string lastGameLesson, float height, float screenHeight)
-    {
-        var bottom = height - screenHeight;
-        var index = lastGameLesson.Length == 0 ? -1 : Array.FindIndex(lessons, lesson => lesson.code == lastGameLesson);
-        var scroll = bottom;
-        if (index >= 0 && index < nautical.coordinates.Length && islands.TryGetValue(lessons[index].style, out var island))
-        {
-            scroll = height - rate * nautical.coordinates[index].y - 0.5f * screenHeight - rate * island.height;
-        }
-
-        // A chart shorter than the screen, or an island near an end, must not open past the chart's ends.
-        return Math.Clamp(scroll, 0, Math.Max(bottom, 0));
+        stage.anchoredPosition = new Vector2(0, plan.scroll);
     }
 
     public static bool IsBoss(LessonItem lesson) => lesson.type == bossType;
-
-    private static int WordCount(LessonItem lesson, LessonItem[] lessons)
-    {
-        if (!IsBoss(lesson))
-        {
-            return lesson.word.Length;
-        }
-
-        var count = 0;
-        foreach (var other in lessons)
-        {
-            if (lesson.required.Contains(other.code))
-            {
-                count += other.bossGameWord.Length;
-            }
-        }
-
-        return count;
-    }
 
     public void UpdateGameVolume(string lastGameLesson)
     {
@@ -204,7 +150,7 @@ public class ChooseLesson : SceneScreen
             Preferences.SetString(Infos.PlayerPrefKey.island, island);
             UpdateGameVolume(lessonItem.code);
             EventManager.Log("choose boss:" + bossno + "-" + lessonItem.code);
-            SceneDispatcher.GoTo(SceneTable.Game());
+            SceneDispatcher.GoTo(GameManager.GetSceneInfo());
             return;
         }
 
@@ -291,7 +237,7 @@ public class ChooseLesson : SceneScreen
             EventManager.ClosePopup();
             Preferences.SetString(Infos.PlayerPrefKey.game, game);
             Preferences.SetString(Infos.PlayerPrefKey.island, island);
-            EnterLesson(lessonItem.code, pauseMusic: false, "choose game:" + game + "-" + lessonItem.code, SceneTable.Game());
+            EnterLesson(lessonItem.code, pauseMusic: false, "choose game:" + game + "-" + lessonItem.code, GameManager.GetSceneInfo());
         });
     }
 
