@@ -334,7 +334,7 @@ def word_popup():
             ]),
             el("Buttons", r((0, 0), (780, 150)), [layout_element(preferredHeight=150)], [
                 el("LeftButton", r((-300, 0), (120, 120)), [img("lessonwords_skin", "btn-arrow-left"), button(frame + "/Buttons/LeftButton")]),
-                el("FavoriteButton", r((0, 0), (130, 130)), [img("basic", "btn-add-popup"), button(frame + "/Buttons/FavoriteButton")]),
+                el("FavoriteButton", r((0, 0), (130, 130)), [img("basic", "btn-add-popup"), button(frame + "/Buttons/FavoriteButton", transition="None")]),
                 el("RightButton", r((300, 0), (120, 120)), [img("lessonwords_skin", "btn-arrow-right"), button(frame + "/Buttons/RightButton")]),
             ]),
             el("CloseButton", r((20, 20), (112, 112), (1, 1), (1, 1), (1, 1)),

@@ -82,4 +82,28 @@ public sealed class ChoiceScreenTests : IAsyncLifetime
         var volume = DataProvider.FindVolumeByCode(entered);
         Assert.Equal(volume.assetBundleDependencies, SceneHistory.Current()!.extraDependencies);
     }
+
+    [Fact]
+    public void KeyboardAloneChoosesASystemAndAVolume()
+    {
+        _game.Open(ChooseEduSystem.sceneInfo);
+        var focus = _game.Get<KeyboardFocus>("Canvas");
+
+        // The first press shows the ring on the first button in reading order (the back button), Down goes to 國中.
+        _game.Key(Engine.Input.KeyNames.Down);
+        _game.Key(Engine.Input.KeyNames.Down);
+        Assert.Equal("國中", Label(focus.focused!.owner.gameObject));
+        _game.Key(Engine.Input.KeyNames.Down);
+        Assert.Equal("高中", Label(focus.focused!.owner.gameObject));
+        _game.Key(Engine.Input.KeyNames.Up);
+        _game.Key(Engine.Input.KeyNames.Return);
+        Assert.Equal("J", LearningGame.Pref(Infos.PlayerPrefKey.eduSystemCode));
+
+        _game.Fixture.RunUntil(() => _game.Fixture.ActiveScene == "ChooseVolume");
+        _game.Host.RunFrames(3);
+        _game.Key(Engine.Input.KeyNames.Tab);
+        _game.Key(Engine.Input.KeyNames.Tab);
+        _game.Key(Engine.Input.KeyNames.Return);
+        Assert.Equal(("chooselesson", LearningContent.SecondT), (LearningGame.History().scene, LearningGame.Pref(Infos.PlayerPrefKey.volumeCode)));
+    }
 }

@@ -236,7 +236,7 @@ public class LessonSentences : SceneScreen
 
         playing = true;
         pauseing = false;
-        // One wait at a time: an earlier one would move on a second time when this recording ends.
+        // Only the newest recording's wait moves the player on.
         StopCoroutine(_wait);
         _wait = StartCoroutine(WaitAudioSourceFinished());
         UpdatePlayButtons();

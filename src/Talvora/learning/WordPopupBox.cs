@@ -162,7 +162,8 @@ public class WordPopupBox : Component
 
     private void AddFavorite()
     {
-        if (currentWord is null)
+        // The button is off for a saved word; a key press or a queued click must not add it twice.
+        if (currentWord is null || WordBox.IsFavorite(_gameVolume, currentWord))
         {
             return;
         }
@@ -182,6 +183,7 @@ public class WordPopupBox : Component
     {
         favoriteButtonImage.sprite = AssetBundleLoader.LoadAsset<Sprite>(Infos.AssetBundlesKey.basic, FindFavoriteButtonSprite(favorite));
         favoriteButtonImage.raycastTarget = !favorite;
+        favoriteButton.interactable = !favorite;
     }
 
     private void PlaceCover()
