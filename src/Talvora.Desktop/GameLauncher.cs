@@ -55,6 +55,14 @@ public static class GameLauncher
             return 1;
         }
 
+        // Progress, downloads and the log all live here: a folder that takes no writes is said so at once,
+        // not found out half way through a start.
+        if (WriteCheck(dataFolder) is { } unwritable)
+        {
+            Console.Error.WriteLine($"talvora: the data folder \"{dataFolder}\" is not writable: {unwritable}. Give a writable folder with --data-dir.");
+            return 1;
+        }
+
         using var fileLog = new FileLoggerProvider(Path.Combine(dataFolder, LogFile));
         using var logging = LoggerFactory.Create(builder =>
         {
@@ -98,6 +106,22 @@ public static class GameLauncher
 
             // The factory is disposed on return; later loggers must not come from it.
             EngineLog.Factory = previousLogging;
+        }
+    }
+
+    /// <summary>Null when a file can be written in <paramref name="folder"/>, else what could not be written and why.</summary>
+    private static string? WriteCheck(string folder)
+    {
+        var probe = Path.Combine(folder, ".talvora-write-check");
+        try
+        {
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return $"{probe} could not be written ({exception.Message})";
         }
     }
 
@@ -167,6 +191,8 @@ public static class GameLauncher
             log.LogInformation("Scene {Scene} open", scene.name);
             StartTimeline.Mark(log, "scene " + scene.name);
         };
+        // Nothing waits on the network once the program is going: every transfer and its retries end here.
+        host.Quitting += () => log.LogInformation("Quitting: {Count} transfers aborted", HttpTransfer.AbortAll());
         AppExit.Requested += () =>
         {
             log.LogInformation("Quitting at the pupil's request");

@@ -19,6 +19,14 @@ public sealed class FontTextService : ITextService, IDisposable
     private readonly Dictionary<string, FontFamily> _bold = new(StringComparer.OrdinalIgnoreCase);
     private readonly HashSet<string> _unknownReported = new(StringComparer.OrdinalIgnoreCase);
     private FontFamily? _default;
+    private FontFamily? _builtIn;
+    private bool _builtInTried;
+
+    /// <summary>
+    /// The face drawn with while no family is added (a start whose fonts are not at hand yet): a font file
+    /// beside the program, so that such a start shows its message instead of failing.
+    /// </summary>
+    public static string BuiltInFacePath { get; set; } = Path.Combine(AppContext.BaseDirectory, "Fonts", "builtin.ttf");
 
     public IReadOnlyCollection<string> FamilyNames => _families.Keys;
 
@@ -100,10 +108,27 @@ public sealed class FontTextService : ITextService, IDisposable
         if (name.Length > 0 && _families.TryGetValue(name, out var family))
             return family;
         if (_default is null)
-            throw new InvalidOperationException("The text service has no font: add a family before measuring text.");
+            return BuiltIn() ?? throw new InvalidOperationException($"The text service has no font and no built-in face at {BuiltInFacePath}: add a family before measuring text.");
         if (name.Length > 0 && _unknownReported.Add(name))
             Log.LogWarning("Font {Font} is not registered; using {Default}", name, _default.Name);
         return _default;
+    }
+
+    private FontFamily? BuiltIn()
+    {
+        if (_builtInTried)
+            return _builtIn;
+        _builtInTried = true;
+        try
+        {
+            _builtIn = new FontFamily("built-in", [File.ReadAllBytes(BuiltInFacePath)]);
+            Log.LogWarning("No font family is added yet; drawing in the built-in face {Path}", BuiltInFacePath);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.LogError("No font family is added and the built-in face {Path} cannot be read: {Error}", BuiltInFacePath, exception.Message);
+        }
+        return _builtIn;
     }
 
     /// <summary>The codepoint at <paramref name="i"/>, moving past a surrogate pair; a lone surrogate reads as U+FFFD.</summary>
@@ -125,5 +150,7 @@ public sealed class FontTextService : ITextService, IDisposable
         _families.Clear();
         _bold.Clear();
         _default = null;
+        _builtIn?.Dispose();
+        _builtIn = null;
     }
 }

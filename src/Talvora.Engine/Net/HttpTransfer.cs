@@ -18,6 +18,7 @@ public sealed class HttpTransfer : IFrameWait, IDisposable
     private const int ErrorBodyLimit = 64 * 1024;
     private const int CopyBufferSize = 128 * 1024;
     private static readonly Lazy<HttpClient> SharedClient = new(CreateClient);
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<HttpTransfer, byte> Running = new();
     private static readonly ILogger Log = EngineLog.For<HttpTransfer>();
 
     private readonly List<KeyValuePair<string, string>> _requestHeaders = [];
@@ -221,8 +222,22 @@ public sealed class HttpTransfer : IFrameWait, IDisposable
             _cancel.CancelAfter(timeout);
         }
 
+        Running.TryAdd(this, 0);
         _worker = Task.Run(() => RunAsync(uri, _cancel.Token));
         return this;
+    }
+
+    /// <summary>Aborts every transfer still running, as a quitting program does, so that none holds the process.</summary>
+    public static int AbortAll()
+    {
+        var count = 0;
+        foreach (var transfer in Running.Keys)
+        {
+            transfer.Abort();
+            count++;
+        }
+
+        return count;
     }
 
     /// <summary>Stops a running transfer; it then ends as a connection error "Request aborted".</summary>
@@ -312,6 +327,7 @@ public sealed class HttpTransfer : IFrameWait, IDisposable
         }
 
         _idle = null;
+        Running.TryRemove(this, out _);
         Volatile.Write(ref _finished, outcome);
     }
 

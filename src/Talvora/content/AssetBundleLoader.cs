@@ -105,7 +105,14 @@ public static partial class AssetBundleLoader
         assetBundleListUrl = assetBundlesCDN + "/AssetBundleList.json";
         Log.LogInformation("assetBundleListUrl:{Url}", assetBundleListUrl);
         var list = new CatalogueFetch(Catalogue.BundleList, assetBundleListUrl);
-        yield return FetchUntilHad(list, alert, generation);
+        // A server that failed the code map would only fail the lists too, each after its own timeout: the
+        // copies are taken together, and all three are fetched again in the background.
+        var serverFailed = map.FromCopy;
+        if (!(serverFailed && TakeCopy(list)))
+        {
+            yield return FetchUntilHad(list, alert, generation);
+        }
+
         if (list.FromCopy)
         {
             fromCopies.Add(Catalogue.BundleList);
@@ -116,7 +123,11 @@ public static partial class AssetBundleLoader
         ApplyCodeMap(volumes: true);
         Log.LogInformation("assetBundleVolumeListUrl:{Url}", assetBundleVolumeListUrl);
         var volumes = new CatalogueFetch(Catalogue.VolumeList, assetBundleVolumeListUrl);
-        yield return FetchUntilHad(volumes, alert, generation);
+        if (!(serverFailed && TakeCopy(volumes)))
+        {
+            yield return FetchUntilHad(volumes, alert, generation);
+        }
+
         if (volumes.FromCopy)
         {
             fromCopies.Add(Catalogue.VolumeList);
@@ -382,6 +393,17 @@ public static partial class AssetBundleLoader
         ApplyCodeMap(volumes: false);
         ApplyCodeMap(volumes: true);
         assetBundleListUrl = assetBundlesCDN + "/AssetBundleList.json";
+        return true;
+    }
+
+    private static bool TakeCopy(CatalogueFetch fetch)
+    {
+        if (!fetch.TryCopy())
+        {
+            return false;
+        }
+
+        Log.LogWarning("Using the stored {Catalogue}: the server failed the code map", fetch.What);
         return true;
     }
 
