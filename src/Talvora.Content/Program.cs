@@ -86,20 +86,33 @@ internal static class CommandLine
 
     private static async Task<int> ServeAsync(string root, string urls)
     {
-        await using var server = await ContentServer.StartAsync(root, urls);
-        Console.WriteLine($"serving {server.Root} at {server.Url} (Ctrl+C stops)");
-        using var stop = new CancellationTokenSource();
-        Console.CancelKeyPress += (_, e) =>
-        {
-            e.Cancel = true;
-            stop.Cancel();
-        };
+        ContentServer server;
         try
         {
-            await Task.Delay(Timeout.Infinite, stop.Token);
+            server = await ContentServer.StartAsync(root, urls);
         }
-        catch (OperationCanceledException)
+        catch (DirectoryNotFoundException e)
         {
+            Console.Error.WriteLine($"error: {e.Message}");
+            return 1;
+        }
+        catch (IOException e) when (e.InnerException is Microsoft.AspNetCore.Connections.AddressInUseException)
+        {
+            Console.Error.WriteLine($"error: {ContentServer.AddressInUse(e, urls)}");
+            return 1;
+        }
+        await using (server)
+        {
+            Console.WriteLine($"serving {server.Root} at {server.Url} (Ctrl+C or SIGTERM stops)");
+            // Ctrl+C and SIGTERM ask the server to stop; disposing it then lets the requests in flight finish.
+            try
+            {
+                await Task.Delay(Timeout.Infinite, server.Stopping);
+            }
+            catch (OperationCanceledException)
+            {
+            }
+            Console.WriteLine("stopping: finishing the requests in flight");
         }
         return 0;
     }

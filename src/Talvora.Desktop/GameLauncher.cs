@@ -19,6 +19,8 @@ public static class GameLauncher
     public const string ContentFolder = "content";
     public const string UserInfoFolder = "userinfo";
 
+    public const string OfflineNotice = "Offline: no server is started and no network call is made; the game starts from the catalogues and bundles stored by an earlier start.";
+
     /// <summary>Where nothing listens: the address given to the game when it must not reach any server (offline).</summary>
     private const string NowhereUrl = "http://127.0.0.1:9/";
 
@@ -41,6 +43,14 @@ public static class GameLauncher
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
         }
+
+        if (options.Scene is { } scene && !DevelopmentStart.IsSceneName(scene))
+        {
+            Console.Error.WriteLine("talvora: " + DevelopmentStart.UnknownScene(scene));
+            return 2;
+        }
+
+        using var stopSignal = new StopSignal();
 
         var wantedFolder = options.DataDir ?? new AppSettings().DataFolder;
         string dataFolder;
@@ -77,6 +87,11 @@ public static class GameLauncher
         var log = logging.CreateLogger("talvora");
         log.LogInformation("Data folder {Folder}; log file {Log}", dataFolder, fileLog.Path);
         StartTimeline.Mark(log, "logging");
+        stopSignal.Received += signal => log.LogInformation("{Signal} received: quitting", signal);
+        if (options.Offline)
+        {
+            Console.WriteLine(OfflineNotice);
+        }
 
         EmbeddedServices? services = null;
         try
@@ -89,7 +104,7 @@ public static class GameLauncher
             var userInfoUrl = options.UserInfoUrl ?? services?.UserInfo?.ServiceUrl.ToString() ?? NowhereUrl;
             log.LogInformation("Content server {Content}; user-info service {UserInfo}{Offline}", contentUrl, userInfoUrl, options.Offline ? " (offline)" : "");
             StartTimeline.Mark(log, "servers up");
-            return RunGame(options, scriptLines, dataFolder, contentUrl, userInfoUrl, log);
+            return RunGame(options, scriptLines, dataFolder, contentUrl, userInfoUrl, log, stopSignal);
         }
         catch (Exception exception) when (exception is InvalidOperationException or IOException or UnauthorizedAccessException or ScriptException)
         {
@@ -148,7 +163,7 @@ public static class GameLauncher
         return await EmbeddedServices.StartAsync(contentRoot, embedUserInfo ? Path.Combine(dataFolder, UserInfoFolder) : null, new LoggerFactoryProvider(logging));
     }
 
-    private static int RunGame(LaunchOptions options, IReadOnlyList<ScriptLine>? scriptLines, string dataFolder, string contentUrl, string userInfoUrl, ILogger log)
+    private static int RunGame(LaunchOptions options, IReadOnlyList<ScriptLine>? scriptLines, string dataFolder, string contentUrl, string userInfoUrl, ILogger log, StopSignal stopSignal)
     {
         GameSession.Boot(
             new AppSettings
@@ -173,6 +188,7 @@ public static class GameLauncher
 
         UserInfoSettings.baseUrlOverride = userInfoUrl;
         Reachability.Override = options.Offline ? NetworkReachability.NotReachable : null;
+        HttpTransfer.NetworkDisabled = options.Offline;
 
         if (options.Seed is { } seed)
         {
@@ -181,6 +197,13 @@ public static class GameLauncher
 
         using var host = new DesktopHost(new DesktopHostOptions { Headless = options.Headless, Title = "Talvora", Fps = options.Fps });
         host.Loop.MakeCurrent();
+        if (host.IsInvisibleWindow)
+        {
+            Console.Error.WriteLine($"talvora: no display (SDL chose its \"{host.VideoDriver}\" video driver, so the window would be invisible); run with --headless, or set DISPLAY or start a virtual display (Xvfb :1 & DISPLAY=:1 talvora)");
+            return 2;
+        }
+
+        stopSignal.Attach(host);
         var scenes = host.Loop.Scenes;
         PreloaderScene.Register(scenes);
         scenes.AddSource(GameComponents.CreateSceneSource());
@@ -212,7 +235,11 @@ public static class GameLauncher
 
         if (options.Scene is not null)
         {
-            DevelopmentStart.Register(scenes, options.Scene.ToLowerInvariant());
+            DevelopmentStart.Register(scenes, options.Scene.ToLowerInvariant(), (code, reason) =>
+            {
+                Console.Error.WriteLine("talvora: " + reason);
+                host.Quit(code);
+            });
             scenes.LoadScene(DevelopmentStart.sceneName);
         }
         else

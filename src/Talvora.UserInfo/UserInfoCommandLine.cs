@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Talvora.UserInfo.Storage;
 
 namespace Talvora.UserInfo;
@@ -39,10 +40,32 @@ public static class UserInfoCommandLine
             await Console.Error.WriteLineAsync(Usage);
             return 2;
         }
-        await using var host = await UserInfoServer.StartAsync(options);
-        Console.WriteLine($"talvora-userinfo serving {host.ServiceUrl}");
-        await host.WaitForShutdownAsync();
+        UserInfoHost host;
+        try
+        {
+            host = await UserInfoServer.StartAsync(options);
+        }
+        catch (IOException e) when (e.InnerException is Microsoft.AspNetCore.Connections.AddressInUseException)
+        {
+            await Console.Error.WriteLineAsync(AddressInUse(e, options.Urls));
+            return 1;
+        }
+        await using (host)
+        {
+            Console.WriteLine($"talvora-userinfo serving {host.ServiceUrl} (Ctrl+C or SIGTERM stops)");
+            // Ctrl+C and SIGTERM end the wait; the requests in flight are answered before the store closes.
+            await host.WaitForShutdownAsync();
+        }
         return 0;
+    }
+
+    /// <summary>The one-line refusal of an address another program holds.</summary>
+    public static string AddressInUse(IOException failure, IList<string> urls)
+    {
+        var match = Regex.Match(failure.Message, "address https?://([^\\s/]+?)/?: address already in use");
+        var address = match.Success ? match.Groups[1].Value
+            : urls.Count > 0 && Uri.TryCreate(urls[0], UriKind.Absolute, out var uri) ? uri.Authority : string.Join(";", urls);
+        return $"address {address} is in use; choose another with --urls";
     }
 
     public static UserInfoOptions Parse(IReadOnlyList<string> args)

@@ -31,6 +31,9 @@ public sealed partial class ContentServer : IAsyncDisposable
 
     public string Root { get; }
 
+    /// <summary>Cancelled when the server is asked to stop (Ctrl+C, SIGTERM or disposal).</summary>
+    public CancellationToken Stopping => _app.Lifetime.ApplicationStopping;
+
     /// <summary>The address actually bound (with the real port when 0 was asked for), without a trailing "/".</summary>
     public string Url { get; }
 
@@ -45,6 +48,8 @@ public sealed partial class ContentServer : IAsyncDisposable
 
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = fullRoot, WebRootPath = fullRoot });
         builder.WebHost.UseUrls(url);
+        // Stopping waits this long for the requests in flight (a bundle download) before it cuts them.
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownTimeout);
         builder.Logging.ClearProviders();
         if (logger is not null)
             builder.Logging.AddProvider(logger);
@@ -99,6 +104,18 @@ public sealed partial class ContentServer : IAsyncDisposable
         return new ContentServer(app, fullRoot, bound.TrimEnd('/'));
     }
 
+
+    /// <summary>How long stopping waits for the requests in flight.</summary>
+    public static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(10);
+
+    /// <summary>The one-line refusal of an address another program holds, from the bind failure and the asked-for addresses.</summary>
+    public static string AddressInUse(IOException failure, string urls)
+    {
+        var address = BindAddress().Match(failure.Message) is { Success: true } match
+            ? match.Groups[1].Value
+            : (Uri.TryCreate(urls.Split(';')[0], UriKind.Absolute, out var uri) ? uri.Authority : urls);
+        return $"address {address} is in use; choose another with --urls";
+    }
 
     public async ValueTask DisposeAsync()
     {
@@ -218,6 +235,9 @@ public sealed partial class ContentServer : IAsyncDisposable
         var (real, _) = Resolve(root, full[root.Length..].Split(Path.DirectorySeparatorChar));
         return real;
     }
+
+    [GeneratedRegex("address https?://([^\\s/]+?)/?: address already in use")]
+    private static partial Regex BindAddress();
 
     [GeneratedRegex("/bundles/[^/]+\\.[0-9a-f]{32}\\.bundle$")]
     private static partial Regex HashedBundlePath();

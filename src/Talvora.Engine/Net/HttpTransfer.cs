@@ -52,6 +52,9 @@ public sealed class HttpTransfer : IFrameWait, IDisposable
         _resume = resume;
     }
 
+    /// <summary>Offline: every transfer fails at once as a connection error, without opening a connection.</summary>
+    public static bool NetworkDisabled { get; set; }
+
     public string Url { get; }
     public HttpMethod Method { get; }
 
@@ -213,6 +216,13 @@ public sealed class HttpTransfer : IFrameWait, IDisposable
         {
             // A bad address from a catalogue fails the transfer rather than the frame.
             _finished = new Outcome(TransferResult.ConnectionError, 0, $"Invalid URL: {UrlForLog}", [], Outcome.NoHeaders);
+            _worker = Task.CompletedTask;
+            return this;
+        }
+
+        if (NetworkDisabled)
+        {
+            _finished = new Outcome(TransferResult.ConnectionError, 0, "Offline: no network call is made", [], Outcome.NoHeaders);
             _worker = Task.CompletedTask;
             return this;
         }

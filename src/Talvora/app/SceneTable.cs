@@ -11,6 +11,28 @@ public static class SceneTable
     // One entry per screen, built on first use; the name of the property is the key.
     private static readonly Dictionary<string, SceneInfo> Table = new(StringComparer.Ordinal);
 
+    /// <summary>The key of every scene the game opens by name (its bundle key), in the order of the pupil's walk; one a line.</summary>
+    public static readonly string[] SceneKeys =
+    [
+        "loading",
+        "title",
+        "chooseedusystem",
+        "choosevolume",
+        "chooselesson",
+        "lessonwords",
+        "lessonsentences",
+        "lessonsentencedetail",
+        "mywords_menu",
+        "mywords",
+        "review_words",
+        "profile",
+        "rank",
+        "level1",
+        "level2",
+        "level3",
+        "boss",
+    ];
+
     public const string MywordsReviewLesson = "mywords_review";
     public const string ListSeparator = "###";
 
