@@ -187,9 +187,27 @@ public static class GameLauncher
         }
 
         UserInfoSettings.baseUrlOverride = userInfoUrl;
+        // Offline start-up waits for the network to bring the catalogues, and with --offline it never comes.
+        if (options.Offline && !AssetBundleLoader.IsInitFileIsDownloaded())
+        {
+            Console.Error.WriteLine($"talvora: offline, and the data folder {dataFolder} holds no catalogues of an earlier start; start once without --offline first");
+            return 1;
+        }
+
         Reachability.Override = options.Offline ? NetworkReachability.NotReachable : null;
         HttpTransfer.NetworkDisabled = options.Offline;
+        try
+        {
+            return RunHost(options, scriptLines, log, stopSignal);
+        }
+        finally
+        {
+            HttpTransfer.NetworkDisabled = false;
+        }
+    }
 
+    private static int RunHost(LaunchOptions options, IReadOnlyList<ScriptLine>? scriptLines, ILogger log, StopSignal stopSignal)
+    {
         if (options.Seed is { } seed)
         {
             Engine.Randomness.RandomSource.Shared = new Engine.Randomness.RandomSource(seed);

@@ -3,7 +3,7 @@ namespace Talvora.Desktop;
 /// <summary>The command line of <c>talvora</c>.</summary>
 public sealed class LaunchOptions
 {
-    public const string Usage = """
+    public static string Usage => $"""
         usage: talvora [options]
 
         With no option the game runs on its own: it builds the content from courseware/ into the data
@@ -15,7 +15,8 @@ public sealed class LaunchOptions
           --data-dir DIR       data folder: preferences, bundle cache, catalogue copies, logs
                                (default: the user's local data folder + /Talvora)
           --offline            no network: start from the stored catalogues and cached bundles
-          --scene NAME         development host: open one scene (such as "title") directly
+          --scene NAME         development host: open one scene directly; the scenes:
+        {SceneList()}
           --script FILE        run an automation script (wait-scene, click, key, screenshot, ...)
                                ("-": read it line by line from standard input, each line acknowledged)
           --headless           no window; draws off screen (for scripts and CI)
@@ -90,6 +91,27 @@ public sealed class LaunchOptions
         int.TryParse(value, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var fps) && fps <= 1000
             ? fps
             : throw new ArgumentException($"{option} needs a whole number of frames a second from 0 (no cap) to 1000, not \"{value}\"");
+
+    /// <summary>The scene names, wrapped under the option's description.</summary>
+    private static string SceneList()
+    {
+        const string indent = "                       ";
+        var lines = new List<string>();
+        var line = indent;
+        foreach (var name in DevelopmentStart.SceneNames)
+        {
+            if (line.Length + name.Length + 2 > 100)
+            {
+                lines.Add(line.TrimEnd());
+                line = indent;
+            }
+
+            line += name + ", ";
+        }
+
+        lines.Add(line.TrimEnd(' ', ','));
+        return string.Join(Environment.NewLine, lines);
+    }
 
     private static string HttpUrl(string value, string option)
     {

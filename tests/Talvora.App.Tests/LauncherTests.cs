@@ -58,6 +58,64 @@ public sealed class LauncherTests
     }
 
     [Fact]
+    public async Task ANameThatIsNoSceneEndsAtOnceWithCodeTwoAndTheSceneNames()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "talvora-launcher-" + Guid.NewGuid().ToString("N"));
+        var error = new StringWriter();
+        var previous = Console.Error;
+        Console.SetError(error);
+        int code;
+        try
+        {
+            code = await GameLauncher.RunAsync(["--scene", "nosuch", "--data-dir", folder]);
+        }
+        finally
+        {
+            Console.SetError(previous);
+        }
+
+        Assert.Equal(2, code);
+        Assert.StartsWith("talvora: no scene \"nosuch\"; the scenes are: preloader, loading, title, ", error.ToString());
+        Assert.All(SceneTable.SceneKeys, key => Assert.Contains(", " + key, error.ToString()));
+        Assert.False(Directory.Exists(folder), "nothing is made for a start that is refused");
+        Assert.Contains(SceneTable.SceneKeys[^1], LaunchOptions.Usage);
+    }
+
+    [Fact]
+    public void EveryScreenOfTheSceneTableCanBeNamedWithScene()
+    {
+        try
+        {
+            var screens = typeof(SceneTable).GetProperties(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+                .Where(property => property.PropertyType == typeof(SceneInfo))
+                .Select(property => ((SceneInfo)property.GetValue(null)!).sceneKey)
+                .ToList();
+
+            Assert.NotEmpty(screens);
+            Assert.All(screens, key => Assert.True(DevelopmentStart.IsSceneName(key), $"scene \"{key}\" of the scene table is missing from SceneTable.SceneKeys"));
+        }
+        finally
+        {
+            SceneTable.Reset();
+        }
+    }
+
+    [Fact]
+    public async Task OfflineWithoutTheCataloguesOfAnEarlierStartEndsWithCodeOne()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "talvora-launcher-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Assert.Equal(1, await GameLauncher.RunAsync(["--offline", "--headless", "--data-dir", folder]));
+            Assert.False(File.Exists(Path.Combine(folder, GameLauncher.PreferencesFile)));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void ContentIsBuiltOnceAndAgainOnlyWhenACoursewareFileIsNewer()
     {
         var folder = Path.Combine(Path.GetTempPath(), "talvora-launcher-" + Guid.NewGuid().ToString("N"));
