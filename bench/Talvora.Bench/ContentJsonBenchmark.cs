@@ -6,7 +6,7 @@ namespace Talvora.Bench;
 
 /// <summary>Reading and writing a word file of the size a volume has (a few hundred KB).</summary>
 [MemoryDiagnoser]
-[ShortRunJob]
+[SimpleJob(launchCount: 1, warmupCount: 5, iterationCount: 50)]
 public class ContentJsonBenchmark
 {
     private string _text = "";

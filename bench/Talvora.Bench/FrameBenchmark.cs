@@ -15,6 +15,7 @@ public class FrameBenchmark
     public const int Elements = 2000;
     public const int Updaters = 500;
 
+    private readonly List<Component> _updaters = [];
     private TestClock _clock = null!;
     private EngineLoop _loop = null!;
 
@@ -41,7 +42,7 @@ public class FrameBenchmark
         {
             if ((long)(k + 1) * Updaters / items.Count > (long)k * Updaters / items.Count)
             {
-                items[k].AddComponent<Spinner>();
+                _updaters.Add(items[k].AddComponent<Spinner>());
                 updaters++;
             }
             else
@@ -59,6 +60,35 @@ public class FrameBenchmark
 
     [Benchmark]
     public void Frame() => RunFrame();
+
+    /// <summary>
+    /// The limit of a frame: the same Update calls of the same components from a plain list, made by
+    /// the one component of a loop of its own (so that they run inside a frame, as in the engine's).
+    /// </summary>
+    internal Action PlainUpdates()
+    {
+        var clock = new TestClock();
+        var loop = new EngineLoop(clock);
+        new GameObject("Driver").AddComponent<Driver>().updaters = _updaters;
+        loop.RunFrame();
+        _loop.MakeCurrent();
+        return () =>
+        {
+            clock.Advance();
+            loop.RunFrame();
+        };
+    }
+
+    private sealed class Driver : Component
+    {
+        public List<Component> updaters = [];
+
+        protected override void Update()
+        {
+            foreach (var component in updaters)
+                component.CallUpdate();
+        }
+    }
 
     [Benchmark]
     public int FrameAndDrawWalk()

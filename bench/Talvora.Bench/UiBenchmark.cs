@@ -86,6 +86,12 @@ public class UiBenchmark
             throw new InvalidOperationException($"The list is {_list.rect.height} high.");
     }
 
+    internal Vector2 Pointer => _pointer;
+
+    /// <summary>The canvas rectangles of the elements that catch the pointer, in draw order: what a hit test must scan at the least.</summary>
+    internal Rect[] CatcherRectangles() =>
+        _loop.GetDrawOrder().Where(e => e.GetComponent<Image>() is not null || e.GetComponent<Button>() is not null).Select(e => e.transform.GetCanvasRect()).ToArray();
+
     [Benchmark]
     public void RebuildListOf200Rows() => LayoutRebuilder.ForceRebuildLayoutImmediate(_list);
 

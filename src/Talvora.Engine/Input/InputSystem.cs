@@ -18,6 +18,8 @@ public sealed class InputSystem
     private readonly HashSet<string> _downThisFrame = new(StringComparer.OrdinalIgnoreCase);
     private readonly HashSet<string> _upThisFrame = new(StringComparer.OrdinalIgnoreCase);
     private readonly StringBuilder _typed = new();
+    private readonly List<Matrix3x2> _canvasMatrices = [];
+    private readonly List<Matrix3x2> _matrixStack = [];
     private readonly List<GameObject> _drawOrder = [];
     private PointerEventData? _gesture;
     private IPointerUpHandler? _upTarget;
@@ -78,16 +80,21 @@ public sealed class InputSystem
     public GameObject? Raycast(Vector2 canvasPoint)
     {
         _drawOrder.Clear();
-        var collector = new DrawOrderCollector(_drawOrder);
+        _canvasMatrices.Clear();
+        _matrixStack.Clear();
+        var collector = new DrawOrderCollector(_drawOrder, _canvasMatrices, _matrixStack);
         _loop.VisitDrawOrder(ref collector);
         for (var i = _drawOrder.Count - 1; i >= 0; i--)
         {
             var element = _drawOrder[i];
-            if (CatchesPointer(element) && element.transform.ContainsCanvasPoint(canvasPoint) && PassesFilters(element, canvasPoint))
+            if (CatchesPointer(element) && Contains(element.transform, _canvasMatrices[i], canvasPoint) && PassesFilters(element, canvasPoint))
                 return element;
         }
         return null;
     }
+
+    private static bool Contains(RectTransform transform, Matrix3x2 toCanvas, Vector2 canvasPoint) =>
+        Matrix3x2.Invert(toCanvas, out var inverse) && transform.rect.Contains(Vector2.Transform(canvasPoint, inverse));
 
     /// <summary>Input waits for the next frame.</summary>
     internal bool HasQueued => _queue.Count > 0;
@@ -271,16 +278,19 @@ public sealed class InputSystem
 
     private readonly record struct InputEvent(InputKind Kind, Vector2 Position, Vector2 Delta = default, string? Text = null);
 
-    private struct DrawOrderCollector(List<GameObject> into) : IDrawOrderVisitor
+    /// <summary>The elements in draw order with their canvas matrices, each made from its parent's on the way down instead of by walking up again.</summary>
+    private readonly struct DrawOrderCollector(List<GameObject> into, List<Matrix3x2> matrices, List<Matrix3x2> stack) : IDrawOrderVisitor
     {
         public bool Enter(GameObject element)
         {
+            var local = element.transform.localToParentMatrix;
+            var matrix = stack.Count == 0 ? local : local * stack[^1];
+            stack.Add(matrix);
             into.Add(element);
+            matrices.Add(matrix);
             return true;
         }
 
-        public void Exit(GameObject element)
-        {
-        }
+        public void Exit(GameObject element) => stack.RemoveAt(stack.Count - 1);
     }
 }
