@@ -74,6 +74,12 @@ write("basic", "ConnectionAlertPopupBox", popup_root("ConnectionAlertPopupBox", 
     el("Message", r((0, -130), (660, 170)), [text("網路連線中斷了！\n請檢查網路，連線後會自動繼續。", 44)]),
 ], {"type": "ConnectionAlertPopupBox", "fields": {"icon": {"ref": "ConnectionAlertPopupBox/Icon"}}}))
 
+write("basic", "ContentNoticePopupBox", popup_root("ContentNoticePopupBox", (780, 520), [
+    el("Icon", r((0, 120), (150, 150)), [img("basic", "connection-icon", raycast=False)]),
+    el("Message", r((0, -20), (660, 110)), [text("內容更新中，請稍後再試。", 46)]),
+    labelled_button("ContentNoticePopupBox", "CloseButton", (0, -160), "知道了", primary=True),
+], {"type": "ContentNoticePopupBox", "fields": {"messageText": {"ref": "ContentNoticePopupBox/Message", "component": "UIText"}, "closeButton": {"ref": "ContentNoticePopupBox/CloseButton"}}}))
+
 write("basic", "ExitGamePopupBox", popup_root("ExitGamePopupBox", (820, 560), [
     el("Question", r((0, 110), (700, 160)), [text("要離開遊戲了嗎？\n冒險進度都已經保存好囉！", 52)]),
     labelled_button("ExitGamePopupBox", "YesButton", (-180, -150), "離開", primary=False),

@@ -10,7 +10,7 @@ The PNGs in src/Talvora/app/Packaged/ are rendered from these SVGs with the cont
 renderer (Svg.Skia); preloader/README.md says how.
 """
 import os
-from svgkit import svg
+from svgkit import svg, P
 from scenery import GW, GH, backdrop, bar_groove, bar_fill, ship_wheel
 
 OUT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "preloader")
@@ -35,3 +35,12 @@ write("preloader-bar-fill", svg(64, 40, bar_fill(64)))
 # ---- the packaged connection alert's ship's wheel (the same as basic's connection-icon) ----
 WS = 160
 write("preloader-wheel", svg(WS, WS, ship_wheel(WS)))
+
+# ---- the packaged content notice: the message on a paper board, drawn before any font is in memory ----
+NW, NH = 760, 200
+notice = (
+    f'<rect x="5" y="5" width="{NW - 10}" height="{NH - 10}" rx="30" fill="{P["paper"]}" stroke="{P["wood3"]}" stroke-width="10"/>'
+    f'<rect x="20" y="20" width="{NW - 40}" height="{NH - 40}" rx="18" fill="none" stroke="{P["paper2"]}" stroke-width="4"/>'
+    f'<text x="{NW // 2}" y="{NH // 2 + 17}" font-family="Noto Sans TC" font-size="48" text-anchor="middle" fill="{P["ink"]}">內容更新中，請稍後再試。</text>'
+)
+write("preloader-notice", svg(NW, NH, notice))

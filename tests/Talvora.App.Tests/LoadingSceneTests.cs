@@ -3,6 +3,7 @@ using Talvora.App.Tests.Support;
 using Talvora.Engine.Net;
 using Talvora.Engine.Scenes;
 using Talvora.Engine.Storage;
+using Talvora.Engine.Time;
 using Talvora.Engine.UI;
 using Talvora.TestSupport;
 using Talvora.UI;
@@ -141,5 +142,64 @@ public sealed class LoadingSceneTests : IAsyncLifetime
         _app.Host.RunFrames(4);
 
         Assert.Equal(before + 60, icon.rotation, 3);
+    }
+
+    [Fact]
+    public void BundleInNeitherCatalogueWithTheNetworkUpShowsTheNoticeRetriesOnTheBackoffAndGoesBackOnClose()
+    {
+        _app.Host.Loop.MakeCurrent();
+        var alertSeen = false;
+
+        SceneDispatcher.GoTo(new SceneInfo { sceneKey = "nowhere" });
+        _app.RunUntil(() => ContentNoticePopupBox.isShown, () => alertSeen |= ConnectionAlertPopupBox.isShown);
+        var shownAt = _app.Host.Clock.RealtimeSinceStart;
+        _app.Host.RunUntil(() => _app.Host.Clock.RealtimeSinceStart > shownAt + 20, 30);
+
+        Assert.False(alertSeen || ConnectionAlertPopupBox.isShown);
+        Assert.Equal("內容更新中，請稍後再試。", _app.Host.TextAt("Canvas/ContentNoticePopupBox/Message"));
+        var lines = _app.Log.Messages("Loading").ToList();
+        Assert.Single(lines, line => line.Contains("not available (content fault, the network is up)") && line.Contains("nowhere"));
+        // Attempts at 0, 1, 3, 7 and 15 s: one line each, the delay doubling.
+        Assert.Equal(["in 1 s", "in 2 s", "in 4 s", "in 8 s", "in 16 s"],
+            lines.Where(line => line.StartsWith("Retry ", StringComparison.Ordinal)).Select(line => line[line.IndexOf("in ", StringComparison.Ordinal)..]));
+
+        _app.Host.ClickText("知道了");
+        _app.RunUntil(() => _app.ActiveScene == GameFixture.TitleScene);
+
+        Assert.False(ContentNoticePopupBox.isShown);
+        Assert.Equal("title", Preferences.GetString("Scene"));
+    }
+
+    [Fact]
+    public void LostNetworkShowsTheAlertNeverTheNoticeAndTheMoveEndsOnceItReturns()
+    {
+        _app.Host.Loop.MakeCurrent();
+        Reachability.Override = NetworkReachability.NotReachable;
+        var noticeSeen = false;
+
+        _app.Host.Click("Canvas/Background");
+        _app.RunUntil(() => ConnectionAlertPopupBox.isShown, () => noticeSeen |= ContentNoticePopupBox.isShown);
+        Reachability.Override = NetworkReachability.ReachableViaLocalAreaNetwork;
+        _app.RunUntil(() => _app.ActiveScene == TestScenes.ChooseEduSystemScene, () => noticeSeen |= ContentNoticePopupBox.isShown);
+
+        Assert.False(noticeSeen);
+        Assert.False(ConnectionAlertPopupBox.isShown);
+    }
+
+    [Fact]
+    public void TipsCountRealTimeAndTheNextScreenStartsAtNormalSpeed()
+    {
+        _app.Host.Loop.MakeCurrent();
+        // As a game left while paused leaves the clock.
+        GameTime.timeScale = 0;
+        var loading = HeldLoadingScene();
+        Assert.Equal(1, GameTime.timeScale);
+
+        GameTime.timeScale = 0;
+        var first = loading.messageText!.text;
+        _app.Host.RunFor(5.2);
+
+        Assert.NotEqual(first, loading.messageText.text);
+        Assert.Contains(loading.messageText.text, Loading.tips);
     }
 }

@@ -76,4 +76,28 @@ public sealed class StartUpTests
         Assert.Equal("title", Preferences.GetString("PreScene"));
         Assert.Equal(1, SceneHistory.CurrentIndex);
     }
+
+    [Fact]
+    public async Task FirstStartWhoseContentServerRefusesWithTheNetworkUpShowsTheNoticeNotTheAlert()
+    {
+        await using var app = await GameFixture.StartWithFaultsAsync();
+        var map = GameFixture.CataloguePath(Talvora.Content.ContentBuilder.CodeMapFile);
+        app.Faults!.Answers["GET " + map] = (context, _, _) =>
+        {
+            context.Response.StatusCode = 503;
+            return Task.CompletedTask;
+        };
+        var alertSeen = false;
+        app.Host.Loop.MakeCurrent();
+        app.Host.Scenes.LoadScene(GameFixture.PreloaderScene);
+
+        app.RunUntil(() => app.Host.Find("Canvas")?.GetComponent<Preloader>() is { isNoticeShown: true }, () => alertSeen |= ConnectionAlertPopupBox.isShown);
+        Assert.False(alertSeen);
+        Assert.Equal("內容更新中，請稍後再試。", app.Host.TextAt("Canvas/ContentNoticePopupBox/Board/Message"));
+
+        // Once the server answers again the start goes on and the notice goes.
+        app.Faults.Answers.Clear();
+        app.RunUntil(() => app.ActiveScene == GameFixture.TitleScene);
+        Assert.False(ContentNoticePopupBox.isShown);
+    }
 }

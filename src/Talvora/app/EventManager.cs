@@ -133,6 +133,23 @@ public class EventManager : Component
         }
     }
 
+    /// <summary>Closes one shown popup wherever it is in the stack; the dimming layer goes with the last one.</summary>
+    public static void ClosePopup(GameObject popup)
+    {
+        ArgumentNullException.ThrowIfNull(popup);
+        popups.Remove(popup);
+        if (AppObjects.IsAliveHere(popup))
+        {
+            Destroy(popup);
+        }
+
+        if (popups.Count == 0 && modal is not null)
+        {
+            Destroy(modal);
+            modal = null;
+        }
+    }
+
     /// <summary>Sends one analytics event; a failing service is logged, never passed to the caller.</summary>
     public static void Log(string message)
     {

@@ -44,6 +44,7 @@ public static class GameSession
         ReviewWords.allMap.Clear();
         ConnectionAlertPopupBox.isShown = false;
         ExitGamePopupBox.isShown = false;
+        ContentNoticePopupBox.isShown = false;
         GameManager.ResetStatics();
         QuestionManager.ResetStatics();
         UIManager.ResetStatics();

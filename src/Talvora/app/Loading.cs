@@ -54,6 +54,7 @@ public class Loading : Component
     private int textIndex;
     private string[] loadingText = [.. Tips];
     private GameObject? popup;
+    private GameObject? notice;
     private float disconnectTime = 1;
     private float shownProgress;
 
@@ -102,6 +103,8 @@ public class Loading : Component
     /// <summary>The visit's fresh state: shuffled tips, the tip timer, the plane's travel, an empty bar and "0%".</summary>
     public void Prepare()
     {
+        // Whatever the last screen did with the clock (a paused game), the next one starts at normal speed.
+        GameTime.timeScale = 1;
         RandomMessage();
         time = timeAmt;
         if (planeRectTransform is not null && endPlaneRectTransform is not null)
@@ -145,10 +148,10 @@ public class Loading : Component
         }
 
         shownProgress = 0;
-        yield return LoadingSteps.LoadUntilComplete(list, OnProgress, ShowConnectionAlert, failures =>
-            Log.LogError("Bundles for {Scene} missing: {Failures}; trying again in {Seconds} s", scene, failures, LoadingSteps.RetrySeconds));
+        yield return LoadingSteps.LoadUntilComplete(list, OnProgress, ShowConnectionAlert, ShowContentNotice, Log, scene);
 
         CloseAlert();
+        CloseNotice();
         SceneManager.Current.LoadScene(AssetBundleLoader.FindSceneName(scene));
     }
 
@@ -177,6 +180,50 @@ public class Loading : Component
         }
     }
 
+    /// <summary>
+    /// The loader's content-fault callback: the notice while the bundles cannot be had with the network up.
+    /// Closing it returns to the previous screen; before the first screen there is none, and the tries go on.
+    /// </summary>
+    public void ShowContentNotice(bool show)
+    {
+        if (!show)
+        {
+            CloseNotice();
+            return;
+        }
+
+        if (AppObjects.IsAliveHere(notice) || ContentNoticePopupBox.isShown)
+        {
+            return;
+        }
+
+        notice = EventManager.ShowPopup(Infos.AssetBundlesKey.basic, ContentNoticePopupBox.templateName, "Canvas", Vector3.Zero);
+        if (notice.GetComponent<ContentNoticePopupBox>() is { } box)
+        {
+            box.onClose = OnNoticeClosed;
+        }
+    }
+
+    private void OnNoticeClosed()
+    {
+        CloseNotice();
+        if (SceneHistory.HasPre())
+        {
+            StopAllCoroutines();
+            SceneDispatcher.Back();
+        }
+    }
+
+    private void CloseNotice()
+    {
+        if (AppObjects.IsAliveHere(notice))
+        {
+            EventManager.ClosePopup(notice!);
+        }
+
+        notice = null;
+    }
+
     public void RandomMessage()
     {
         loadingText = [.. loadingText.Select(tip => (Id: UniqueId.NewGuid(), Tip: tip)).OrderBy(pair => pair.Id).Select(pair => pair.Tip)];
@@ -184,9 +231,10 @@ public class Loading : Component
 
     public void ChangeMessageText()
     {
+        // Real time: a game left while paused may have stopped the scaled clock.
         if (time > 0)
         {
-            time -= GameTime.deltaTime;
+            time -= GameTime.unscaledDeltaTime;
             return;
         }
 
@@ -242,7 +290,7 @@ public class Loading : Component
     {
         if (AppObjects.IsAliveHere(popup))
         {
-            Destroy(popup);
+            EventManager.ClosePopup(popup!);
             ConnectionAlertPopupBox.isShown = false;
         }
 

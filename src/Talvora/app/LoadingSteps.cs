@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Numerics;
+using Microsoft.Extensions.Logging;
+using Talvora.Engine.Net;
 using Talvora.Engine.Time;
 using Talvora.Engine.UI;
 
@@ -8,8 +10,12 @@ namespace Talvora;
 /// <summary>What the preloader and the loading scene do alike: the bar's value, the alert's delay, loading until every bundle is in.</summary>
 internal static class LoadingSteps
 {
-    /// <summary>Seconds between two bundle-load attempts when some bundle could not be had.</summary>
-    public const float RetrySeconds = 3f;
+    /// <summary>The delays between bundle-load attempts: the first, doubled each time up to the last, as for the catalogues.</summary>
+    public const double FirstRetrySeconds = 1;
+    public const double LastRetrySeconds = 30;
+
+    /// <summary>What the pupil is told when content cannot be had with the network up.</summary>
+    public const string ContentNotice = "內容更新中，請稍後再試。";
 
     /// <summary>The bar's value for a progress from 0 to 1: from the empty extent to the full one, in whole units.</summary>
     public static float BarValue(float emptyExtent, float fullExtent, float progress) =>
@@ -46,28 +52,52 @@ internal static class LoadingSteps
     }
 
     /// <summary>
-    /// Loads the bundles; while some cannot be had, reports the failures, keeps the alert up and tries again
-    /// every <see cref="RetrySeconds"/>, since opening a scene without its bundles would break it.
+    /// Loads the bundles until every one is in. While the network is unreachable the loader raises the
+    /// connection alert through <paramref name="alert"/>, and only then. A load that fails with the network up
+    /// is a content fault (a bundle in neither catalogue, a server that refuses): it is logged once with its
+    /// keys, <paramref name="notice"/> is raised, and the load is tried again after 1, 2, 4 … 30 s, one log line
+    /// per retry, the notice going down once the bundles are in.
     /// </summary>
-    public static IEnumerator LoadUntilComplete(string[] bundles, Action<float> progress, Action<bool> alert, Action<string> onFailure)
+    public static IEnumerator LoadUntilComplete(string[] bundles, Action<float> progress, Action<bool> alert, Action<bool> notice, ILogger log, string target)
     {
+        var delay = FirstRetrySeconds;
+        var attempt = 0;
         while (true)
         {
             var load = AssetBundleLoader.Load(bundles, progress, alert);
             yield return load;
             if (load.succeeded)
             {
+                notice(false);
                 yield break;
             }
 
-            onFailure(string.Join("; ", load.failures.Select(failure => failure.ToString())));
-            var waited = 0f;
-            while (waited < RetrySeconds)
+            attempt++;
+            var contentFault = Reachability.IsReachable;
+            if (attempt == 1)
+            {
+                log.LogError(
+                    "Bundles for {Target} not available ({Cause}): {Failures}; trying again after 1, 2, 4 … {Last} s",
+                    target, contentFault ? "content fault, the network is up" : "network unreachable", string.Join("; ", load.failures.Select(f => f.ToString())), LastRetrySeconds);
+            }
+
+            log.LogInformation("Retry {Attempt} of {Keys} in {Seconds} s", attempt, string.Join(",", load.failures.Select(f => f.key)), delay);
+            notice(contentFault);
+            var waited = 0.0;
+            while (waited < delay - 1e-6)
             {
                 waited += GameTime.unscaledDeltaTime;
-                alert(true);
+                alert(!Reachability.IsReachable);
+                if (!contentFault && Reachability.IsReachable)
+                {
+                    // The network is back: no reason to wait out the delay.
+                    break;
+                }
+
                 yield return null;
             }
+
+            delay = Math.Min(delay * 2, LastRetrySeconds);
         }
     }
 }

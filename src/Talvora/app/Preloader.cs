@@ -29,6 +29,8 @@ public class Preloader : Component
 
     private bool needDownloads;
     private GameObject? popup;
+    private GameObject? notice;
+    private bool cataloguesWanted;
     private float disconnectTime = 1;
     private float shownProgress;
 
@@ -40,6 +42,9 @@ public class Preloader : Component
     /// <summary>Whether the alert is up now.</summary>
     public bool isAlertShown => AppObjects.IsAliveHere(popup);
 
+    /// <summary>Whether the content notice is up now.</summary>
+    public bool isNoticeShown => AppObjects.IsAliveHere(notice);
+
     private static ILogger Log => EngineLog.For(nameof(Preloader));
 
     protected override void Start()
@@ -48,7 +53,15 @@ public class Preloader : Component
         StartCoroutine(Init());
     }
 
-    protected override void Update() => ShowConnectionAlert(needDownloads && !Reachability.IsReachable);
+    protected override void Update()
+    {
+        ShowConnectionAlert(needDownloads && !Reachability.IsReachable);
+        if (cataloguesWanted)
+        {
+            // The catalogues keep failing: with the network up that is the content server, not the pupil's network.
+            ShowContentNotice(Reachability.IsReachable);
+        }
+    }
 
     public IEnumerator Init()
     {
@@ -63,16 +76,14 @@ public class Preloader : Component
         Preferences.SetString(nameof(Loading.LoadingKey.PreWants), "");
 
         needDownloads = !AssetBundleLoader.IsInitFileIsDownloaded();
-        yield return AssetBundleLoader.Init();
+        yield return AssetBundleLoader.Init(null, wanted => cataloguesWanted = wanted);
+        cataloguesWanted = false;
+        ShowContentNotice(false);
         needDownloads = !AssetBundleLoader.IsAllAssetBundleDownloaded(prepareABs);
         CopyCodeMap();
 
         shownProgress = 0;
-        yield return LoadingSteps.LoadUntilComplete(prepareABs, OnProgress, ShowConnectionAlert, failures =>
-        {
-            Log.LogError("Start-up bundles missing: {Failures}; trying again in {Seconds} s", failures, LoadingSteps.RetrySeconds);
-            needDownloads = true;
-        });
+        yield return LoadingSteps.LoadUntilComplete(prepareABs, OnProgress, ShowConnectionAlert, ShowContentNotice, Log, "start-up");
 
         needDownloads = false;
         CloseAlert();
@@ -108,6 +119,20 @@ public class Preloader : Component
             popup = AssetBundleLoader.CheckSceneIsLoaded(Infos.AssetBundlesKey.basic)
                 ? EventManager.ShowPopup(Infos.AssetBundlesKey.basic, ConnectionAlertPopupBox.templateName, "Canvas", Vector3.Zero)
                 : PreloaderScene.BuildPackagedAlert();
+        }
+    }
+
+    /// <summary>The content notice of the start: packaged, since "basic" may be what cannot be had; it has no close button.</summary>
+    public void ShowContentNotice(bool show)
+    {
+        if (show && !AppObjects.IsAliveHere(notice))
+        {
+            notice = PreloaderScene.BuildPackagedNotice();
+        }
+        else if (!show && AppObjects.IsAliveHere(notice))
+        {
+            Destroy(notice);
+            notice = null;
         }
     }
 

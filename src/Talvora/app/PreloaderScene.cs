@@ -27,6 +27,7 @@ public static class PreloaderScene
     private static readonly Lazy<Sprite> BarBack = new(() => Packaged("preloader-bar-bg", new BorderInsets(32, 32, 32, 32)));
     private static readonly Lazy<Sprite> BarFill = new(() => Packaged("preloader-bar-fill", new BorderInsets(20, 20, 20, 20)));
     private static readonly Lazy<Sprite> Wheel = new(() => Packaged("preloader-wheel", default));
+    private static readonly Lazy<Sprite> Notice = new(() => Packaged("preloader-notice", default));
 
     /// <summary>Registers the scene with the scene manager of the running loop.</summary>
     public static void Register(SceneManager scenes) => scenes.RegisterScene(sceneName, Build);
@@ -71,6 +72,30 @@ public static class PreloaderScene
         var box = alert.AddComponent<ConnectionAlertPopupBox>();
         box.icon = wheel.GetComponent<Image>();
         return alert;
+    }
+
+    /// <summary>
+    /// The content notice before "basic" and the fonts are in memory: the cover and a picture of the message
+    /// (the text element beside it carries the same words for what reads the screen).
+    /// </summary>
+    public static GameObject BuildPackagedNotice()
+    {
+        var canvas = GameObject.Find("Canvas") ?? new GameObject("Canvas");
+        var root = new GameObject(ContentNoticePopupBox.templateName, canvas);
+        var cover = root.AddComponent<Image>();
+        cover.color = Color.ParseHex("#06121F").WithAlpha(0.62f);
+        RectTransformAdjuster.FillParent(root.transform);
+        var board = Picture(root, "Board", Notice.Value, ImageType.Simple);
+        board.transform.sizeDelta = new Vector2(Notice.Value.Width, Notice.Value.Height);
+        board.transform.anchoredPosition = BarCenter + new Vector2(0, 260);
+        var message = new GameObject("Message", board);
+        var text = message.AddComponent<Text>();
+        text.text = LoadingSteps.ContentNotice;
+        // Drawn by the picture; the fonts may not be in memory yet.
+        text.color = text.color.WithAlpha(0);
+        text.raycastTarget = false;
+        root.AddComponent<ContentNoticePopupBox>().messageText = text;
+        return root;
     }
 
     private static GameObject Picture(GameObject parent, string name, Sprite sprite, ImageType type)
