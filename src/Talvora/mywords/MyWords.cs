@@ -362,7 +362,7 @@ public class MyWords : SceneScreen
                 {
                     SetUpGameInfo(level);
                     HidePopup(choosePracticePopup);
-                    SceneDispatcher.GoTo(SceneTable.Game());
+                    SceneDispatcher.GoTo(GameManager.GetSceneInfo());
                 });
             }
             else
