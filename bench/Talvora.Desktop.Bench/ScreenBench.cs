@@ -81,7 +81,7 @@ internal static class ScreenBench
     }
 
     /// <summary>Opens one screen from its key as the development host does, and runs frames until it is up.</summary>
-    private static DesktopHost Open(string key, string content, string url, string data, bool headless, int fps = 0)
+    internal static DesktopHost Open(string key, string content, string url, string data, bool headless, int fps = 0)
     {
         Preferences.Store = new PreferenceStore(Path.Combine(data, "preferences.json"));
         Reachability.Override = NetworkReachability.ReachableViaLocalAreaNetwork;
@@ -151,7 +151,7 @@ internal static class ScreenBench
         return process.WorkingSet64;
     }
 
-    private static double FramesPerSecond(Action frame, int count)
+    internal static double FramesPerSecond(Action frame, int count)
     {
         for (var i = 0; i < 30; i++)
             frame();
@@ -161,7 +161,7 @@ internal static class ScreenBench
         return count / watch.Elapsed.TotalSeconds;
     }
 
-    private static double Median(List<double> values)
+    internal static double Median(List<double> values)
     {
         var sorted = values.Order().ToArray();
         return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;

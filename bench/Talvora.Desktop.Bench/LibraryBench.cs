@@ -1,0 +1,192 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Text.Json;
+using Microsoft.Extensions.Logging.Abstractions;
+using Talvora.Engine.Desktop.Hosting;
+using Talvora.Engine.Json;
+using Talvora.Engine.Scenes;
+using Talvora.Engine.Storage;
+using Talvora.Engine.UI;
+using Talvora.UserInfo;
+using Talvora.UserInfo.Storage;
+using Wire = Talvora.UserInfo.Wire;
+
+namespace Talvora.Desktop.Bench;
+
+/// <summary>
+/// The word library with 100 saved words over the six volumes (its first group open) and the ranking with
+/// 200 rows, both scrolled up and down every frame: drawn in full against a plain SpriteBatch drawing the
+/// same quads, then the CPU per frame of a window at the 60 fps cap, scrolling and at rest.
+/// </summary>
+internal static class LibraryBench
+{
+    private const int Pupils = 200;
+
+    public static int Run(int frames, int rounds)
+    {
+        var courseware = EmbeddedServices.FindCourseware() ?? throw new InvalidOperationException("no courseware folder above the working folder");
+        var content = Path.Combine(Path.GetTempPath(), "talvora-bench-content");
+        EmbeddedServices.EnsureContentRoot(courseware, content, Console.Out, NullLogger.Instance);
+        var data = Directory.CreateTempSubdirectory("talvora-library-bench-").FullName;
+        var store = StoreSpec.Sqlite(Path.Combine(data, "userinfo.db"));
+        SeedPupils(store, courseware);
+        var services = EmbeddedServices.StartAsync(content, null, NullLoggerProvider.Instance).GetAwaiter().GetResult();
+        var userInfo = UserInfoServer.StartAsync(new UserInfoOptions { Urls = ["http://127.0.0.1:0"], Store = store, RateLimitPerSecond = 0, ConfigureLogging = _ => { } }).GetAwaiter().GetResult();
+        try
+        {
+            UserInfoSettings.baseUrlOverride = userInfo.Address.ToString().TrimEnd('/') + "/" + UserInfoSettings.servicePath;
+            var url = services.Content!.Url + "/";
+            Console.WriteLine($"{"screen",-10} {"rows",5} {"fps",8} {"limit fps",10} {"ratio",6} {"ms CPU/frame@60 scrolling",26} {"at rest",8}");
+            Measure("mywords", content, url, data, frames, rounds, _ => SaveWords(courseware), OpenFirstGroup);
+            Measure("rank", content, url, data, frames, rounds, _ => { }, _ => { });
+        }
+        finally
+        {
+            UserInfoSettings.baseUrlOverride = null;
+            userInfo.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            services.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            Directory.Delete(data, recursive: true);
+        }
+
+        return 0;
+    }
+
+    private static void Measure(string key, string content, string url, string data, int frames, int rounds, Action<DesktopHost> before, Action<DesktopHost> opened)
+    {
+        var fps = new List<double>();
+        var limit = new List<double>();
+        var ratios = new List<double>();
+        var rows = 0;
+        CapturedFrame? captured = null;
+        for (var round = 0; round < rounds; round++)
+        {
+            using (var host = OpenScreen(key, content, url, data, 0, before, opened))
+            {
+                host.Renderer!.ReuseUnchangedFrames = false;
+                rows = Rows(host);
+                var scroll = Scroller(host);
+                fps.Add(ScreenBench.FramesPerSecond(() =>
+                {
+                    scroll();
+                    host.RunFrame();
+                }, frames));
+                captured ??= CapturedFrame.Of(host, Microsoft.Xna.Framework.Color.Black);
+            }
+
+            using (var game = new SpriteBatchGame(captured))
+            {
+                limit.Add(ScreenBench.FramesPerSecond(game.RunOneFrame, frames));
+            }
+
+            ratios.Add(limit[^1] / fps[^1]);
+        }
+
+        var scrolling = CpuPerFrameAtCap(key, content, url, data, before, opened, scroll: true);
+        var resting = CpuPerFrameAtCap(key, content, url, data, before, opened, scroll: false);
+        Console.WriteLine($"{key,-10} {rows,5} {ScreenBench.Median(fps),8:0.0} {ScreenBench.Median(limit),10:0.0} {ScreenBench.Median(ratios),5:0.00}× {scrolling,26:0.00} {resting,8:0.00}");
+    }
+
+    private static DesktopHost OpenScreen(string key, string content, string url, string data, int fps, Action<DesktopHost> before, Action<DesktopHost> opened)
+    {
+        // A fresh store per opening, with the saved words in it before the screen reads them.
+        var file = Path.Combine(data, "preferences.json");
+        File.Delete(file);
+        Preferences.Store = new PreferenceStore(file);
+        before(null!);
+        Preferences.Save();
+        var host = ScreenBench.Open(key, content, url, data, headless: false, fps);
+        opened(host);
+        host.RunFrames(30);
+        return host;
+    }
+
+    private static double CpuPerFrameAtCap(string key, string content, string url, string data, Action<DesktopHost> before, Action<DesktopHost> opened, bool scroll)
+    {
+        using var host = OpenScreen(key, content, url, data, 60, before, opened);
+        var move = Scroller(host);
+        var first = host.Loop.Timing.FrameCount;
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+        var wall = Stopwatch.StartNew();
+        while (wall.Elapsed.TotalSeconds < 3)
+        {
+            if (scroll)
+                move();
+            host.RunPacedFrame();
+        }
+
+        var used = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds;
+        return used / Math.Max(1, host.Loop.Timing.FrameCount - first);
+    }
+
+    /// <summary>Moves the list's content a step along a sweep from top to bottom and back.</summary>
+    private static Action Scroller(DesktopHost host)
+    {
+        var area = GameObject.Find("Canvas/Scroll")!.GetComponent<ScrollArea>()!;
+        var step = 0;
+        return () =>
+        {
+            var content = area.content!;
+            var range = Math.Max(0, content.rect.height - area.viewRect.rect.height);
+            var phase = step++ % 240 / 120f;
+            var y = range * (phase <= 1 ? phase : 2 - phase);
+            content.anchoredPosition = new Vector2(content.anchoredPosition.X, y);
+        };
+    }
+
+    /// <summary>Volume groups and lesson rows of the library; ranking rows.</summary>
+    private static int Rows(DesktopHost host) => GameObject.Find("Canvas/Scroll/Content")!.transform.children.Sum(row => 1 + (row.Find("LessonList")?.childCount ?? 0));
+
+    private static void OpenFirstGroup(DesktopHost host)
+    {
+        GameObject.Find("Canvas/Scroll/Content/VolumeItem/Header")!.GetComponent<Button>()!.onClick.Invoke();
+        host.RunFrames(2);
+    }
+
+    /// <summary>The first words of each of the six volumes, 100 in all, saved on this device (records holding only their saved words).</summary>
+    private static void SaveWords(string courseware)
+    {
+        var volumes = Directory.GetDirectories(Path.Combine(courseware, "volumes")).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray();
+        Preferences.SetString(DataStorage.idKey, "bench");
+        var left = 100;
+        for (var i = 0; i < volumes.Length; i++)
+        {
+            var share = left / (volumes.Length - i);
+            left -= share;
+            var record = new GameVolume { code = volumes[i]!, favorites = [.. WordCodes(courseware, volumes[i]!).Take(share)] };
+            Preferences.SetString("bench_" + record.code, ContentJson.ToJson(record));
+        }
+
+        Preferences.SetString(Infos.PlayerPrefKey.eduSystemCode, "J");
+    }
+
+    private static IEnumerable<string> WordCodes(string courseware, string volume)
+    {
+        using var file = JsonDocument.Parse(File.ReadAllText(Path.Combine(courseware, "volumes", volume, $"108_Word_{volume}.json")));
+        return [.. file.RootElement.GetProperty("items").EnumerateArray().Select(item => item.GetProperty("code").GetString()!)];
+    }
+
+    /// <summary>Pupils with 1 to 18 stars in the first volume, straight into the service's store.</summary>
+    private static void SeedPupils(StoreSpec spec, string courseware)
+    {
+        var lessons = JsonDocument.Parse(File.ReadAllText(Path.Combine(courseware, "volumes", "108_J_1_T", "108_Lesson_108_J_1_T.json"))).RootElement.GetProperty("items");
+        var store = spec.Open();
+        store.MigrateAsync(CancellationToken.None).GetAwaiter().GetResult();
+        for (var n = 0; n < Pupils; n++)
+        {
+            var stars = 1 + n % 18;
+            var volume = new Wire.GameVolume
+            {
+                code = "108_J_1_T",
+                gameLessons = [.. lessons.EnumerateArray().Select(lesson => new Wire.GameLesson
+                {
+                    code = lesson.GetProperty("code").GetString()!,
+                    type = lesson.GetProperty("type").GetString()!,
+                    gameInfos = [.. Enumerable.Range(0, lesson.GetProperty("type").GetString() == "BOSS" ? 1 : 3).Select(_ => new Wire.GameInfo { completed = stars-- > 0 })],
+                })],
+            };
+            store.UpdateProfileAsync(new ProfileUpdate($"zh_TW-Android-BENCH{n:X4}", "", "", ""), [volume], CancellationToken.None).GetAwaiter().GetResult();
+        }
+
+        store.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    }
+}
