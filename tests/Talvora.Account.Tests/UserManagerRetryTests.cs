@@ -55,5 +55,37 @@ public sealed class UserManagerRetryTests : IAsyncLifetime
         Assert.Equal(ContentJson.ToJson(DataStorage.GameVolume(Volume).favorites), ContentJson.ToJson(stored.favorites));
     }
 
+    [Fact]
+    public async Task AWriteRefusedByTheDeviceLimitIsSentAgainAfterRetryAfter()
+    {
+        // One request a second for this device: the start's check and an upload at once are one too many.
+        await using var service = await UserInfoServer.StartAsync(new UserInfoOptions
+        {
+            Store = StoreSpec.Sqlite(Path.Combine(_world.Folder, "limited.db")),
+            DeviceRateLimitPerSecond = 1,
+            DeviceRateLimitBurst = 1,
+            ConfigureLogging = _ => { },
+        });
+        _world.Reset(service.ServiceUrl.ToString());
+        _ = _world.Manager;
+        DataStorage.AddFavoriteWord(Volume, "108_J_2_T_U1_W01");
+
+        // Frames at about the pace of real time: the service's bucket fills in real seconds.
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (_world.Log.Messages(nameof(UserManager)).Count(message => message == "done") < 2 && DateTime.UtcNow < deadline)
+        {
+            _world.Host.RunFrame();
+            Thread.Sleep(17);
+        }
+
+        var retries = _world.Log.Messages(nameof(UserManager)).Where(IsRetry).ToArray();
+        Assert.NotEmpty(retries);
+        Assert.All(retries, retry => Assert.Contains("429", retry));
+        Assert.All(retries, retry => Assert.EndsWith("trying again in 1 s", retry));
+        Assert.Equal(2, _world.Log.Messages(nameof(UserManager)).Count(message => message == "done"));
+        await using var store = StoreSpec.Sqlite(Path.Combine(_world.Folder, "limited.db")).Open();
+        Assert.Equal(["108_J_2_T_U1_W01"], (await store.FindVolumeAsync(DataStorage.GetUniqueID(), Volume, default))!.favorites);
+    }
+
     private static bool IsRetry(string message) => message.Contains("trying again", StringComparison.Ordinal);
 }
