@@ -150,6 +150,33 @@ public sealed class DataStorageTests : IAsyncLifetime
     }
 
     [Fact]
+    public void DamagedVolumeRecordStaysOnDiskIsLoggedOnceAndIsSkippedByEveryWalk()
+    {
+        var manager = _world.Manager;
+        var good = DataStorage.GameVolume(Volume);
+        good.gameLessons[0].gameInfos[0].completed = true;
+        DataStorage.UpdateGameVolume(good, updateServer: false);
+        var damaged = LoadedContent.VolumeCodes.First(code => code != Volume);
+        var key = DataStorage.CurrentUserId() + "_" + damaged;
+        Preferences.SetString(key, "{\"code\": \"" + damaged + "\", \"gameLessons\": [tor");
+        Preferences.Save();
+
+        var stars = manager.GetTotalStar();
+        var profile = manager.RefreshUserProfile();
+        manager.GetTotalStar();
+
+        Assert.Equal(1, stars);
+        Assert.Equal(1, profile.achievement);
+        Assert.DoesNotContain(profile.allGameVolume, record => record.code == damaged);
+        Assert.Contains(profile.allGameVolume, record => record.code == Volume);
+        Assert.Single(_world.Log.Messages("DataStorage"), line => line.StartsWith("Skipping the damaged progress record of " + damaged, StringComparison.Ordinal));
+        // Never replaced by a fresh record, in memory or on disk.
+        Assert.EndsWith("[tor", Preferences.GetString(key));
+        Assert.EndsWith("[tor", new PreferenceStore(_world.PreferencesFile).GetString(key));
+        Assert.Throws<InvalidDataException>(() => DataStorage.GameVolume(damaged));
+    }
+
+    [Fact]
     public void TheHundredthWordIsSavedAndTheNextIsRefusedWithNothingStored()
     {
         _ = _world.Manager;

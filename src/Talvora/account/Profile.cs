@@ -111,7 +111,12 @@ public class Profile : SceneScreen
                 continue;
             }
 
-            var counted = Count(DataStorage.GameVolume(volume.code));
+            if (!DataStorage.TryGameVolume(volume.code, out var record))
+            {
+                continue;
+            }
+
+            var counted = Count(record);
             if (volumeItemMap.TryAdd(selectedEdu + "," + volume.code, counted))
             {
                 shown.Add((volume, counted));

@@ -92,7 +92,10 @@ public sealed partial class UserManager : Component
         var stars = 0;
         foreach (var volume in VolumesInOrder())
         {
-            stars += CountStars(DataStorage.GameVolume(volume.code));
+            if (DataStorage.TryGameVolume(volume.code, out var record))
+            {
+                stars += CountStars(record);
+            }
         }
 
         return stars;
@@ -106,7 +109,12 @@ public sealed partial class UserManager : Component
         var stars = 0;
         foreach (var volume in VolumesInOrder())
         {
-            var record = DataStorage.GameVolume(volume.code);
+            // A damaged record is not sent: the service keeps what it has for that volume.
+            if (!DataStorage.TryGameVolume(volume.code, out var record))
+            {
+                continue;
+            }
+
             player.allGameVolume.Add(record);
             stars += CountStars(record);
         }

@@ -41,6 +41,7 @@ public static class GameSession
         Analytics.Reset();
         AppExit.Reset();
         DeviceClock.Reset();
+        DataStorage.Reset();
         ReviewWords.allMap.Clear();
         ConnectionAlertPopupBox.isShown = false;
         ExitGamePopupBox.isShown = false;

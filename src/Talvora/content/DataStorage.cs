@@ -26,6 +26,9 @@ public static class DataStorage
     // The identifier counts seconds from 08:00 UTC, midnight in Taiwan.
     private static readonly DateTime IdentifierEpoch = new(1970, 1, 1, 8, 0, 0, DateTimeKind.Utc);
 
+    // Damaged records already reported, so a walk over every volume logs each once.
+    private static readonly HashSet<string> ReportedDamaged = new(StringComparer.Ordinal);
+
     private static ILogger Log => EngineLog.For(nameof(DataStorage));
 
     /// <summary>The stored user when its id is usable, else a user with the device identifier (not stored).</summary>
@@ -110,6 +113,42 @@ public static class DataStorage
         }
 
         return FreshVolume(volumeCode);
+    }
+
+    /// <summary>
+    /// The volume's record for callers that walk every volume (star count, profile upload, word library):
+    /// false for a damaged stored record, which stays on disk untouched and is logged once, so that one bad
+    /// record does not fail the whole walk. Screens of one volume use <see cref="GameVolume"/>, which refuses it.
+    /// </summary>
+    public static bool TryGameVolume(string volumeCode, out GameVolume record)
+    {
+        try
+        {
+            record = GameVolume(volumeCode);
+            return true;
+        }
+        catch (InvalidDataException exception)
+        {
+            lock (ReportedDamaged)
+            {
+                if (ReportedDamaged.Add(VolumeKey(volumeCode)))
+                {
+                    Log.LogError("Skipping the damaged progress record of {Volume}, kept as it is: {Error}", volumeCode, exception.Message);
+                }
+            }
+
+            record = null!;
+            return false;
+        }
+    }
+
+    /// <summary>Forgets which damaged records were reported; <see cref="GameSession.Reset"/> calls it.</summary>
+    internal static void Reset()
+    {
+        lock (ReportedDamaged)
+        {
+            ReportedDamaged.Clear();
+        }
     }
 
     /// <summary>A result record for a practice of saved words; never stored.</summary>

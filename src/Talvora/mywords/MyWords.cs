@@ -145,9 +145,9 @@ public class MyWords : SceneScreen
         var sum = 0;
         foreach (var volume in allVolumes)
         {
-            if (volume.system == eduCode)
+            if (volume.system == eduCode && DataStorage.TryGameVolume(volume.code, out var record))
             {
-                sum += DataStorage.GameVolume(volume.code).favorites.Length;
+                sum += record.favorites.Length;
             }
         }
 

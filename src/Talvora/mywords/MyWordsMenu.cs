@@ -65,7 +65,11 @@ public class MyWordsMenu : SceneScreen
         var total = 0;
         foreach (var volume in DataProvider.VolumeItems())
         {
-            var record = DataStorage.GameVolume(volume.code);
+            if (!DataStorage.TryGameVolume(volume.code, out var record))
+            {
+                continue;
+            }
+
             var count = record.favorites.Length;
             if (count == 0)
             {
