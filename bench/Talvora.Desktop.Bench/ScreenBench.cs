@@ -104,6 +104,8 @@ internal static class ScreenBench
             if (wanted is null && AssetBundleLoader.assetBundleMap.ContainsKey(key))
                 wanted = AssetBundleLoader.FindSceneName(key);
         }
+        if (Screens.InUse.TryGetValue(key, out var use))
+            use();
         // Let its opening settle (animations in, texts laid out, pictures uploaded).
         host.RunFrames(30);
         return host;

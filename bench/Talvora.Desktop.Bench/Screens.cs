@@ -10,5 +10,20 @@ internal static class Screens
     public static readonly string[] Keys =
     [
         "title",
+        "level1",
+        "level2",
+        "level3",
+        "boss",
     ];
+
+    /// <summary>What a screen does once it is open, so that it is measured in use rather than waiting (a game started).</summary>
+    public static readonly Dictionary<string, Action> InUse = new(StringComparer.Ordinal)
+    {
+        ["level1"] = StartGame,
+        ["level2"] = StartGame,
+        ["level3"] = StartGame,
+        ["boss"] = StartGame,
+    };
+
+    private static void StartGame() => GameManager.Singleton?.StartGame();
 }

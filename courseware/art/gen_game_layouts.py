@@ -222,7 +222,7 @@ write(L, S, {"kind": "template", "name": S, "root": screen_root(S, {"type": "End
     completeExitButtonImage=sprite("basic", "btn-correct"), confirm=sprite("basic", "btn-primary"))}, [
     el("Heading", r((0, 700), (760, 100)), [text("這次練習的單字", 60, bold=True)]),
     el("Tips", r((0, 600), (560, 90)), [img(L, "tips-lesson", kind="UIImage")]),
-    el("Hint", r((0, 520), (780, 60)), [text("按＋把單字收進單字庫", 38, color="#5F6B78")]),
+    el("Hint", r((0, 520), (780, 60)), [text("按愛心把單字收進單字庫", 38, color="#5F6B78")]),
     el("List", r((0, -20), (840, 1000)), [{"type": "ScrollArea", "fields": {"content": ref(S + "/Panel/List/Viewport/Content"), "viewport": ref(S + "/Panel/List/Viewport"), "horizontal": False}},
                                           {"type": "UIScrollView", "fields": {"itemPrototype": ref(ROW)}}], [
         el("Viewport", STRETCH, [{"type": "RectMask", "fields": {}}, img("basic", "modal-cover", raycast=True, extra={"color": "#FFFFFF00"})], [
@@ -288,7 +288,8 @@ def ingame_screen(kind, fields, children, layers):
     frame = frame_layer("Frame")
     frame["states"][1]["clip"]["tracks"] = frame["states"][1]["clip"]["tracks"][:1]
     return el(name, STRETCH, [{"type": "CanvasGroup", "fields": {"alpha": 0, "interactable": False, "blocksRaycasts": False}},
-                              animator(layers + [frame]), {"type": kind, "fields": f}], children)
+                              # Unscaled: the screen must fade out while the finished game's time stands still.
+                              animator(layers + [frame], unscaled=True), {"type": kind, "fields": f}], children)
 
 
 def feedback_layer(prefix, board):
@@ -300,7 +301,7 @@ def feedback_layer(prefix, board):
             "transitions": back_to("Idle", [prefix + "Correct", prefix + "Wrong", prefix + "Overtime"])}
 
 
-def scene(name, key, timeAmt, questionType, background, ingame, pause_key="P", level_name=""):
+def scene(name, key, timeAmt, questionType, background, ingame, pause_key="P", level_name="", finish=None):
     return {"kind": "scene", "name": name, "roots": [el("Canvas", None, [
         {"type": "Canvas", "fields": {}},
         {"type": "GameManager", "fields": {"timeAmt": timeAmt, "pauseKey": pause_key}},
@@ -310,7 +311,7 @@ def scene(name, key, timeAmt, questionType, background, ingame, pause_key="P", l
                                                       ref("Canvas/InGameScreen", ingame[0])]}},
     ], background + [ingame[1],
         instance("StartScreen", {"Panel/Level": {"fields": {"UIText": {"text": level_name}}}}),
-        instance("PauseScreen"), instance("FinishScreen"), instance("EndScreen")])]}
+        instance("PauseScreen"), finish or instance("FinishScreen"), instance("EndScreen")])]}
 
 
 def halves(bundle, picture):
@@ -353,8 +354,9 @@ keys.append(el("DeleteKey", r((-452, -768), (140, 112)), [img(K3, "key-delete", 
                [el("Label", r((0, 6), (130, 90)), [text("刪除", 44, WHITE, bold=True)])]))
 keys.append(el("EnterKey", r((452, -768), (140, 112)), [img(K3, "key-enter", sliced=True, raycast=True), button_comp(IG + "/Keyboard/EnterKey", "ColorTint")],
                [el("Label", r((0, 6), (130, 90)), [text("確定", 44, WHITE, bold=True)])]))
-STEP = 5 * 24
-BASE_Y = 300
+PIXELS_PER_UNIT = 18
+STEP = 5 * PIXELS_PER_UNIT
+BASE_Y = 420
 steps = [el(f"Step{k}", r((240, BASE_Y + (k - 3) * STEP - 100), (240, 64)), [img(K3, f"step-{min(5, max(1, k))}")]) for k in range(7)]
 climb = el("AnimationObject", r((240, BASE_Y), (160, 208)), [animator([{"name": "Base Layer", "defaultState": "L3Normal", "states": [
     state("L3Normal", [track("Climber", "AnchoredPosition", [(0, [0, 0])])]),
@@ -373,8 +375,8 @@ l3 = {"pauseButton": ref(IG + "/PauseButton"), "keyButtons": key_refs,
       "questionInfoText": ref(IG + "/QuestionInfo/Text", "UIText"), "backButton": ref(IG + "/Keyboard/DeleteKey"), "enterButton": ref(IG + "/Keyboard/EnterKey"),
       "correctImage": ref(IG + "/AnswerBoard/Right", "UIImage"), "wrongImage": ref(IG + "/AnswerBoard/Wrong", "UIImage"),
       "rd2D": [ref(f"Canvas/Scenery/Half{i}", "Body2D") for i in range(2)],
-      "level": [sprite(K3, f"climber-{i}") for i in range(7)], "zuvo": ref(IG + "/Mast/AnimationObject/Climber", "UIImage"), "pixelsPerUnit": 24}
-mast = el("Mast", STRETCH, None, [el("Pole", r((240, BASE_Y), (120, 1100)), [img(K3, "mast")])] + steps + [climb])
+      "level": [sprite(K3, f"climber-{i}") for i in range(7)], "zuvo": ref(IG + "/Mast/AnimationObject/Climber", "UIImage"), "pixelsPerUnit": PIXELS_PER_UNIT}
+mast = el("Mast", STRETCH, None, [el("Pole", r((240, BASE_Y + 40), (120, 1000)), [img(K3, "mast")])] + steps + [climb])
 wrong3 = {"name": "Base Layer", "defaultState": "Idle", "states": [state("Idle", length=0.01), state("L3Wrong", [shake("AnswerBoard", (0, -160), 26, 0.45)])],
           "transitions": back_to("Idle", ["L3Wrong"])}
 write("level3", "Level3", scene("Level3", "level3", 20, "word", halves(K3, "bg-level3"),
@@ -399,5 +401,8 @@ boss_el = el("Boss", r((0, 420), (520, 520)), None, [el("Picture", STRETCH, [img
 bq = el("QuestionBoard", r((0, 20), (980, 300)), [img(L, "question-board", sliced=True)], [el("Question", r((0, 0), (900, 250)), [text("", 44, bold=True)])])
 write("boss", "Boss", scene("Boss", "boss", 15, "boss", [el("Background", STRETCH, [img(BS, "bg-boss")])],
     ("InBossScreen", ingame_screen("InBossScreen", {**option_fields(IG), "questionText": ref(IG + "/QuestionBoard/Question", "UIText"),
-                                                     "bossImage": ref(IG + "/Boss/Picture", "Image"), "bossSkin": [sprite(BS, f"boss{n}") for n in (1, 2, 3)]},
-                                   hud(IG, boss=True) + [boss_el, bq, options(IG, -260, gap=160, size=(900, 140), font=48)], [boss_layer])), level_name="魔王挑戰"))
+                                                     "bossImage": ref(IG + "/Boss/Picture", "Image"), "bossSkin": [sprite(BS, f"boss{n}") for n in (1, 2, 3)],
+                                                     "bossDefeatedSkin": [sprite(BS, f"boss{n}-defeated") for n in (1, 2, 3)],
+                                                     "defeatedImage": ref("Canvas/FinishScreen/Defeated", "UIImage")},
+                                   hud(IG, boss=True) + [boss_el, bq, options(IG, -260, gap=160, size=(900, 140), font=48)], [boss_layer])), level_name="魔王挑戰",
+    finish={**instance("FinishScreen"), "children": [el("Defeated", r((0, 740), (380, 380)), [img(BS, "boss1-defeated", kind="UIImage", fill=0, extra={"preserveAspect": True})])]}))

@@ -141,10 +141,10 @@ public class LevelOnePracticeTests : IAsyncLifetime
 
         _game.Host.PressKey("Return");
         Assert.True(_game.Screen(UIScreenInfo.END_SCREEN).IsOpen);
-        _game.RunUntil(() => _game.Calls("update-game-volume") == 1);
+        // The hidden prototype and ten rows, and the volume record uploaded once.
         var rows = _game.Host.Get("Canvas/EndScreen/Panel/List/Viewport/Content").transform;
+        _game.RunUntil(() => rows.childCount == 11 && _game.Calls("update-game-volume") == 1);
         var words = QuestionManager.Singleton!.GetLevelResult();
-        Assert.Equal(11, rows.childCount); // the hidden prototype and ten rows
         var wrongRow = Array.FindIndex(words, w => w.code == wrongCode).ToString(System.Globalization.CultureInfo.InvariantCulture);
         var row = "Canvas/EndScreen/Panel/List/Viewport/Content/" + wrongRow;
         Assert.Equal(words[int.Parse(wrongRow, System.Globalization.CultureInfo.InvariantCulture)].word, _game.Text(row + "/Word"));

@@ -73,6 +73,8 @@ public class OtherGamesTests : IAsyncLifetime
         Assert.Equal(29, asked.Count);
         Assert.Equal([first.code, second.code], asked.TakeLast(2));
         Assert.Equal("HP 0/30", _game.Text($"{Screen}/HPText"));
+        var defeated = _game.Host.Get("Canvas/FinishScreen/Defeated").GetComponent<UIImage>()!;
+        Assert.Equal(("boss3-defeated", 1f), (defeated.sprite!.Name, defeated.fillAmount));
         Assert.Equal([first.code, second.code], QuestionManager.wrongWords);
     }
 

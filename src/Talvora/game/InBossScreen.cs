@@ -11,6 +11,10 @@ public class InBossScreen : OptionQuizScreen
     public Image? bossImage;
     public Sprite[] bossSkin = [];
 
+    /// <summary>The boss's defeated look per boss number, shown by <see cref="defeatedImage"/> when the battle is won.</summary>
+    public Sprite[] bossDefeatedSkin = [];
+    public Image? defeatedImage;
+
     public string bossNo = "1";
 
     protected override string CorrectState => "BossCorrect" + bossNo;
@@ -23,7 +27,24 @@ public class InBossScreen : OptionQuizScreen
     {
         bossNo = Preferences.GetString(Infos.PlayerPrefKey.bossno);
         base.OnInit();
+        if (defeatedImage is not null)
+        {
+            defeatedImage.fillAmount = 0;
+        }
     }
+
+    /// <summary>A battle ends only when every question was answered right: the boss lies defeated.</summary>
+    protected override void OnFinish()
+    {
+        if (defeatedImage is not null && BossNumber is { } number && number <= bossDefeatedSkin.Length && QuestionManager.allNum > 0)
+        {
+            defeatedImage.sprite = bossDefeatedSkin[number - 1];
+            defeatedImage.fillAmount = 1;
+        }
+    }
+
+    private int? BossNumber =>
+        int.TryParse(bossNo, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) && number >= 1 ? number : null;
 
     protected override void LateUpdate()
     {
@@ -34,8 +55,7 @@ public class InBossScreen : OptionQuizScreen
 
         var state = animator.GetCurrentAnimatorStateInfo(0);
         if (!state.IsName(CorrectState) && !state.IsName(WrongState) && !state.IsName(OvertimeState)
-            && int.TryParse(bossNo, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)
-            && number >= 1 && number <= bossSkin.Length)
+            && BossNumber is { } number && number <= bossSkin.Length)
         {
             bossImage.sprite = bossSkin[number - 1];
         }

@@ -74,7 +74,7 @@ public class InLevel3Screen : UIScreen
 
     protected override void OnInit()
     {
-        audioSource = gameObject.AddComponent<AudioSource>();
+        audioSource ??= gameObject.AddComponent<AudioSource>();
         if (pauseButton is not null)
         {
             ButtonEx.SetButtonAction(pauseButton, () => Game.StopGame());

@@ -64,7 +64,8 @@ public abstract class OptionQuizScreen : UIScreen
 
     protected override void OnInit()
     {
-        if (AddsOwnAudioChannel)
+        // One channel for the screen's life; a restart builds a practice, not a second channel.
+        if (AddsOwnAudioChannel && audioSource is null)
         {
             audioSource = gameObject.AddComponent<AudioSource>();
         }
