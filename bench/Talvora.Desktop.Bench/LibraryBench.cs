@@ -83,6 +83,9 @@ internal static class LibraryBench
 
         var scrolling = CpuPerFrameAtCap(key, content, url, data, before, opened, scroll: true);
         var resting = CpuPerFrameAtCap(key, content, url, data, before, opened, scroll: false);
+        Console.WriteLine(FormattableString.Invariant($"RESULT\t{key} with {rows} rows, scrolled, drawn in full\tms a frame (fps {ScreenBench.Median(fps):0})\t{1000 / ScreenBench.Median(fps):0.00}\t{1000 / ScreenBench.Median(limit):0.00}\t{ScreenBench.Median(ratios):0.00}\t-"));
+        Console.WriteLine(FormattableString.Invariant($"RESULT\t{key} with {rows} rows at the 60 fps cap, scrolling\tms CPU a frame\t{scrolling:0.00}\t-\t-\t-"));
+        Console.WriteLine(FormattableString.Invariant($"RESULT\t{key} with {rows} rows at the 60 fps cap, at rest\tms CPU a frame\t{resting:0.00}\t-\t-\t-"));
         Console.WriteLine($"{key,-10} {rows,5} {ScreenBench.Median(fps),8:0.0} {ScreenBench.Median(limit),10:0.0} {ScreenBench.Median(ratios),5:0.00}× {scrolling,26:0.00} {resting,8:0.00}");
     }
 

@@ -14,6 +14,8 @@ internal static class Screens
         "level2",
         "level3",
         "boss",
+        "mywords_menu",
+        "profile",
     ];
 
     /// <summary>What a screen does once it is open, so that it is measured in use rather than waiting (a game started).</summary>
