@@ -33,6 +33,28 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public async Task ProgressRestoredFromItsCopyIsToldOnTheTitleOnce()
+    {
+        await using var app = await GameFixture.StartAsync();
+        var file = Path.Combine(app.Folder, "touched.json");
+        var before = new PreferenceStore(file);
+        before.SetString("ID", "device-1");
+        Assert.True(before.Save());
+        File.WriteAllText(file, File.ReadAllText(file)[..^4]);
+        Preferences.Store = new PreferenceStore(file);
+        Assert.Equal("device-1", Preferences.GetString("ID"));
+
+        app.StartToTitle();
+
+        var notice = app.Host.Get("Canvas/ContentNoticePopupBox");
+        Assert.Equal(Title.ProgressNotice(PreferenceLoadOutcome.Restored), notice.GetComponent<ContentNoticePopupBox>()!.messageText!.text);
+        app.Host.Click("Canvas/ContentNoticePopupBox/CloseButton");
+        app.Host.RunFrame();
+        Assert.False(ContentNoticePopupBox.isShown);
+        Assert.Equal("title", Preferences.GetString("Scene"));
+    }
+
+    [Fact]
     public async Task SecondStartWithoutNetworkReachesTheTitleFromStoredCataloguesAndCachedBundles()
     {
         string folder;

@@ -44,6 +44,9 @@ public sealed class PreferenceStore
     /// <summary>How the file was found at start.</summary>
     public PreferenceLoadOutcome LoadOutcome { get; private set; } = PreferenceLoadOutcome.New;
 
+    /// <summary>Set once the player was told of a <see cref="LoadOutcome"/> worth telling, so it is told once.</summary>
+    public bool LoadOutcomeTold { get; set; }
+
     /// <summary>Whether values changed since the last successful save.</summary>
     public bool IsDirty { get; private set; }
 

@@ -65,6 +65,46 @@ public class Title : SceneScreen
         }
 
         versionText.text = Infos.assetBundleVersion + "版";
+        TellProgressRestored();
+    }
+
+    /// <summary>The notice shown on the title, once a run, when the progress file was found damaged at start.</summary>
+    public static string? ProgressNotice(PreferenceLoadOutcome outcome) => outcome switch
+    {
+        PreferenceLoadOutcome.Restored => "學習進度檔案損壞了，已從備份還原。",
+        PreferenceLoadOutcome.Lost => "學習進度檔案損壞了，無法還原，學習紀錄將從頭開始。",
+        _ => null,
+    };
+
+    private static void TellProgressRestored()
+    {
+        if (!Preferences.IsSet || Preferences.Store.LoadOutcomeTold || ProgressNotice(Preferences.Store.LoadOutcome) is not { } text)
+        {
+            return;
+        }
+
+        Preferences.Store.LoadOutcomeTold = true;
+        GameObject popup;
+        try
+        {
+            popup = EventManager.ShowPopup(Infos.AssetBundlesKey.basic, ContentNoticePopupBox.templateName, "Canvas", 0, 0, 0);
+        }
+        catch (Talvora.Engine.Bundles.BundleException exception)
+        {
+            // A basic bundle from before the notice existed: the log and the console have said it.
+            Microsoft.Extensions.Logging.LoggerExtensions.LogWarning(Talvora.Engine.Diagnostics.EngineLog.For(nameof(Title)), "{Notice} not shown: {Error}", text, exception.Message);
+            return;
+        }
+
+        if (popup.GetComponent<ContentNoticePopupBox>() is { } box)
+        {
+            if (box.messageText is not null)
+            {
+                box.messageText.text = text;
+            }
+
+            box.onClose = () => Destroy(popup);
+        }
     }
 
     /// <summary>The clear button belongs to test builds only.</summary>
