@@ -21,31 +21,32 @@ public static class GameFonts
         var bold = Font(bundle, "NotoSansTC-Bold") ?? regular;
         var kk2 = Font(bundle, "kk2");
         var byph = Font(bundle, "BYPH");
+        var thai = Font(bundle, "NotoSansThai");
         if (regular is null)
         {
             EngineLog.For("talvora").LogError("The fonts bundle has no interface font NotoSansTC; texts will not show");
             return false;
         }
 
-        // Phonetic symbols fall back from the interface font to a phonetic face and back.
+        // Phonetic symbols fall back from the interface font to a phonetic face and back; the Thai face
+        // supplies the Thai digits of the tips' emoticons last of all.
         var phonetic = kk2 ?? byph;
-        text.AddFamily("NotoSansTC", Faces(regular, phonetic), Faces(bold!, phonetic));
+        text.AddFamily("NotoSansTC", Faces(regular, phonetic, thai), Faces(bold!, phonetic, thai));
         text.SetDefault("NotoSansTC");
         if (kk2 is not null)
         {
-            text.AddFamily("kk2", Faces(kk2, regular));
+            text.AddFamily("kk2", Faces(kk2, regular, thai));
         }
 
         if (byph is not null)
         {
-            text.AddFamily("BYPH", Faces(byph, regular));
+            text.AddFamily("BYPH", Faces(byph, regular, thai));
         }
 
         return true;
     }
 
-    private static List<ReadOnlyMemory<byte>> Faces(FontAsset first, FontAsset? second) =>
-        second is null ? [first.Data] : [first.Data, second.Data];
+    private static List<ReadOnlyMemory<byte>> Faces(params FontAsset?[] chain) => [.. chain.OfType<FontAsset>().Select(face => face.Data)];
 
     private static FontAsset? Font(AssetBundle bundle, string name) => bundle.TryLoadAsset<FontAsset>(name, out var font) ? font : null;
 }

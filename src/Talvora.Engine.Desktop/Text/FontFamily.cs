@@ -13,13 +13,14 @@ public sealed class FontFamily : IDisposable
 {
     private readonly Dictionary<float, SizedFont> _sizes = [];
     private readonly IFontSource _primary;
+    private readonly RecordingLoader _loader;
 
     internal FontFamily(string name, IReadOnlyList<byte[]> faces)
     {
         if (faces.Count == 0)
             throw new ArgumentException($"Font '{name}' needs at least one face.", nameof(faces));
         Name = name;
-        var loader = new RecordingLoader();
+        var loader = _loader = new RecordingLoader();
         System = new FontSystem(new FontSystemSettings { FontLoader = loader, TextureWidth = 1024, TextureHeight = 1024 })
         {
             // Glyphs are placed one by one from the layout, so pair kerning would only shift them apart from their hit boxes.
@@ -35,6 +36,9 @@ public sealed class FontFamily : IDisposable
     }
 
     public string Name { get; }
+
+    /// <summary>Whether some face of the chain has a glyph for <paramref name="codepoint"/>.</summary>
+    public bool Covers(int codepoint) => _loader.Sources.Any(source => source.GetGlyphId(codepoint) is not null);
 
     internal FontSystem System { get; }
 
@@ -55,12 +59,14 @@ public sealed class FontFamily : IDisposable
     {
         private readonly StbTrueTypeSharpLoader _inner = new(new StbTrueTypeSharpSettings());
 
-        public IFontSource? First { get; private set; }
+        public IFontSource? First => Sources.Count > 0 ? Sources[0] : null;
+
+        public List<IFontSource> Sources { get; } = [];
 
         public IFontSource Load(byte[] data)
         {
             var source = _inner.Load(data);
-            First ??= source;
+            Sources.Add(source);
             return source;
         }
     }

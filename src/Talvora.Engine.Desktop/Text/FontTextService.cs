@@ -72,6 +72,9 @@ public sealed class FontTextService : ITextService, IDisposable
     /// <summary>Adds a family from bundle fonts, in fallback order.</summary>
     public FontFamily AddFamily(string name, params FontAsset[] faces) => AddFamily(name, faces.Select(f => f.Data).ToList());
 
+    /// <summary>The family a text of <paramref name="fontName"/> is drawn with ("" and unknown names give the default); null before any is added.</summary>
+    public FontFamily? FamilyFor(string fontName) => _families.TryGetValue(fontName, out var family) ? family : _default;
+
     /// <summary>Makes a registered family the one used for "" and unknown names.</summary>
     public void SetDefault(string name)
     {

@@ -7,10 +7,21 @@ namespace Talvora.Engine.Texts;
 /// The engine's line breaker, shared by every text service so that a text breaks the same way
 /// headless and on screen: lines break at a space or around CJK characters, else (for a word
 /// longer than the line) before the character that would overflow; spaces at the end of a line take
-/// no width; "\n" always breaks. Character advances come from the service.
+/// no width; "\n" always breaks. As Traditional Chinese is set, no line starts with closing
+/// punctuation and none ends with an opening one, and a bracketed group of symbols (an emoticon such
+/// as "(๑• . •๑)") stays on one line. Character advances come from the service.
 /// </summary>
 public static class TextLayoutEngine
 {
+    /// <summary>Characters no line starts with: closing brackets and quotes, stops, commas, ellipses.</summary>
+    public const string NoLineStart = "，。、！？：；）」』〉》】〕〗｝］…‥〞’”%),.!?:;]}";
+
+    /// <summary>Characters no line ends with: opening brackets and quotes.</summary>
+    public const string NoLineEnd = "（「『〈《【〔〖｛［〝‘“([{";
+
+    /// <summary>The longest bracketed group of symbols that is kept on one line, in characters.</summary>
+    private const int LongestSymbolGroup = 16;
+
     public static TextLayout Layout(TextLayoutRequest request, ITextService measurer)
     {
         var style = request.Style;
@@ -66,7 +77,7 @@ public static class TextLayoutEngine
             {
                 var sprite = run.ResolvedSprite;
                 var aspect = sprite is { Width: > 0, Height: > 0 } ? (float)sprite.Width / sprite.Height : 1f;
-                items.Add(new Item(r, 0, 1, style.FontSize * aspect, Kind.Wide));
+                items.Add(new Item(r, 0, 1, style.FontSize * aspect, Kind.Wide, '\uFFFC'));
                 continue;
             }
             var runStyle = style with { Bold = style.Bold || run.Bold, Italic = style.Italic || run.Italic };
@@ -78,13 +89,13 @@ public static class TextLayoutEngine
                     continue;
                 if (c == '\n')
                 {
-                    items.Add(new Item(r, i, 1, 0, Kind.Break));
+                    items.Add(new Item(r, i, 1, 0, Kind.Break, c));
                     continue;
                 }
                 var length = char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]) ? 2 : 1;
                 var advance = measurer.MeasureWidth(text.AsSpan(i, length), runStyle);
                 var kind = c is ' ' or '\t' or '\u3000' ? Kind.Space : IsWide(c, length) ? Kind.Wide : Kind.Letter;
-                items.Add(new Item(r, i, length, advance, kind));
+                items.Add(new Item(r, i, length, advance, kind, c));
                 i += length - 1;
             }
         }
@@ -101,6 +112,7 @@ public static class TextLayoutEngine
         var lineStart = 0;
         var x = 0f;
         var lastBreak = -1;
+        var grouped = SymbolGroups(items);
         for (var k = 0; k < items.Count; k++)
         {
             var item = items[k];
@@ -112,7 +124,7 @@ public static class TextLayoutEngine
                 lastBreak = -1;
                 continue;
             }
-            if (k > lineStart && CanBreakBefore(items, k))
+            if (k > lineStart && !grouped[k] && CanBreakBefore(items, k))
                 lastBreak = k;
             if (item.Kind != Kind.Space && k > lineStart && x + item.Advance > wrapWidth + 0.001f)
             {
@@ -137,9 +149,37 @@ public static class TextLayoutEngine
     {
         var item = items[k];
         var previous = items[k - 1];
-        if (item.Kind == Kind.Space)
+        if (item.Kind == Kind.Space || NoLineStart.Contains(item.Code) || NoLineEnd.Contains(previous.Code))
             return false;
         return previous.Kind == Kind.Space || item.Kind == Kind.Wide || previous.Kind == Kind.Wide;
+    }
+
+    /// <summary>
+    /// True for the items inside a bracketed group that holds no letter (an emoticon) and up to its closing
+    /// bracket: no break before them.
+    /// </summary>
+    private static bool[] SymbolGroups(List<Item> items)
+    {
+        var grouped = new bool[items.Count];
+        for (var open = 0; open < items.Count; open++)
+        {
+            var closing = items[open].Code switch { '(' => ')', '（' => '）', _ => '\0' };
+            if (closing == '\0')
+                continue;
+            for (var k = open + 1; k < items.Count && k <= open + LongestSymbolGroup; k++)
+            {
+                var code = items[k].Code;
+                if (items[k].IsBreak || char.IsLetter(code))
+                    break;
+                if (code == closing)
+                {
+                    Array.Fill(grouped, true, open + 1, k - open);
+                    open = k;
+                    break;
+                }
+            }
+        }
+        return grouped;
     }
 
     private static float LineWidth(List<Item> items, int start, int end)
@@ -161,7 +201,7 @@ public static class TextLayoutEngine
         Break,
     }
 
-    private readonly record struct Item(int Run, int Char, int Length, float Advance, Kind Kind)
+    private readonly record struct Item(int Run, int Char, int Length, float Advance, Kind Kind, char Code)
     {
         public bool IsBreak => Kind == Kind.Break;
     }
