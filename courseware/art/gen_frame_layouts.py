@@ -3,6 +3,11 @@ import json, os, sys
 ROOT = sys.argv[1]
 INK = "#17324F"
 
+# The loading bar as the preloader draws it too (PreloaderScene reads the same file).
+with open(os.path.join(os.path.dirname(os.path.abspath(__file__)), "preloader", "loading-bar.json"), encoding="utf-8") as f:
+    BAR = json.load(f)
+BAR_FULL = BAR["size"][0] - 2 * BAR["fillInset"]
+
 def el(name, rect=None, comps=None, children=None, active=None):
     e = {"name": name}
     if active is not None: e["active"] = active
@@ -128,7 +133,7 @@ write("basic", "BackButton", {"kind": "template", "name": "BackButton", "root": 
 write("loading", "Loading", {"kind": "scene", "name": "Loading", "roots": [el("Canvas", None, [
     {"type": "Canvas", "fields": {}},
     {"type": "Loading", "fields": {
-        "loadingBoxWidth": 776, "loadingBox9GridWidth": 40, "loadingTextFormatter": "{0}%",
+        "loadingBoxWidth": BAR_FULL, "loadingBox9GridWidth": BAR["fillHeight"], "loadingTextFormatter": "{0}%",
         "process": {"ref": "Canvas/BarBack/BarFill"}, "LoadingText": {"ref": "Canvas/Percent"},
         "messageText": {"ref": "Canvas/TipBoard/Tip"},
         "planeRectTransform": {"ref": "Canvas/Plane"}, "endPlaneRectTransform": {"ref": "Canvas/PlaneEnd"},
@@ -138,8 +143,9 @@ write("loading", "Loading", {"kind": "scene", "name": "Loading", "roots": [el("C
     el("Background", STRETCH, [img("loading_skin", "loading-bg", raycast=False)]),
     el("Plane", r((-330, 130), (160, 100)), [img("loading_skin", "plane", raycast=False)]),
     el("PlaneEnd", r((330, 130), (8, 8))),
-    el("BarBack", r((0, 20), (800, 64)), [img("loading_skin", "loading-bar-bg", sliced=True, raycast=False)], [
-        el("BarFill", {"anchorMin": [0, 0.5], "anchorMax": [0, 0.5], "pivot": [0, 0.5], "anchoredPosition": [12, 0], "sizeDelta": [40, 40]},
+    el("BarBack", r(tuple(BAR["center"]), tuple(BAR["size"])), [img("loading_skin", "loading-bar-bg", sliced=True, raycast=False)], [
+        el("BarFill", {"anchorMin": [0, 0.5], "anchorMax": [0, 0.5], "pivot": [0, 0.5], "anchoredPosition": [BAR["fillInset"], 0],
+                       "sizeDelta": [BAR["fillHeight"], BAR["fillHeight"]]},
            [img("loading_skin", "loading-bar-fill", sliced=True, raycast=False)])]),
     el("State", r((-64, -80), (80, 80)), [img("loading_skin", "icon-download", raycast=False)]),
     el("Percent", r((110, -80), (200, 80)), [text("0%", 56, INK, align="MiddleLeft", bold=True, kind="Text")]),

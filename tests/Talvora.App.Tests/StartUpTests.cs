@@ -122,4 +122,26 @@ public sealed class StartUpTests
         app.RunUntil(() => app.ActiveScene == GameFixture.TitleScene);
         Assert.False(ContentNoticePopupBox.isShown);
     }
+
+    [Fact]
+    public async Task PreloaderDrawsTheLoadingScenesBarSoTheHandOverDoesNotJump()
+    {
+        await using var app = await GameFixture.StartAsync();
+        app.LoadStartupBundles();
+        app.Host.FailOnComponentError = false;
+        static (System.Numerics.Vector2, System.Numerics.Vector2, System.Numerics.Vector2) Place(Engine.Scenes.GameObject element) =>
+            (element.transform.anchoredPosition, element.transform.sizeDelta, element.transform.GetCanvasRect().center);
+
+        app.Host.LoadScene(GameFixture.PreloaderScene);
+        var preloader = app.Host.Get("Canvas").GetComponent<Preloader>()!;
+        var (bar, extents) = (Place(app.Host.Get("Canvas/LoadingFrame")), (preloader.loadingBoxWidth, preloader.loadingBox9GridWidth));
+        var fillStart = app.Host.Get("Canvas/LoadingFill").transform.GetCanvasRect().xMin;
+
+        app.Host.LoadScene(AssetBundleLoader.FindSceneName("loading"));
+        var loading = app.Host.Get("Canvas").GetComponent<Loading>()!;
+
+        Assert.Equal(Place(app.Host.Get("Canvas/BarBack")), bar);
+        Assert.Equal((loading.loadingBoxWidth, loading.loadingBox9GridWidth), extents);
+        Assert.Equal(app.Host.Get("Canvas/BarBack/BarFill").transform.GetCanvasRect().xMin, fillStart, 3);
+    }
 }

@@ -16,11 +16,12 @@ public static class PreloaderScene
 {
     public const string sceneName = "Preloader";
 
-    /// <summary>The loading scene's bar: 800×64 at (0, 20), the fill 12 px in from the left and 40 high.</summary>
-    private static readonly Vector2 BarCenter = new(0, 20);
-    private static readonly Vector2 BarSize = new(800, 64);
-    private const float FillInset = 12;
-    private const float FillHeight = 40;
+    // The loading scene's bar, from the file its layout is generated from: centre, size, the fill's inset and height.
+    private static readonly LoadingBar Bar = LoadingBar.Packaged();
+    private static readonly Vector2 BarCenter = Bar.Center;
+    private static readonly Vector2 BarSize = Bar.Size;
+    private static readonly float FillInset = Bar.fillInset;
+    private static readonly float FillHeight = Bar.fillHeight;
 
     // Made once: the backend uploads a sprite's picture on first draw and keeps it with the sprite.
     private static readonly Lazy<Sprite> Backdrop = new(() => Packaged("preloader-bg", default));
