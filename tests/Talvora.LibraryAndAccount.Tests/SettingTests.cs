@@ -1,5 +1,6 @@
 using Talvora.Engine.Storage;
 using Talvora.LibraryAndAccount.Tests.Support;
+using Talvora.UI;
 
 namespace Talvora.LibraryAndAccount.Tests;
 
@@ -67,5 +68,19 @@ public sealed class SettingTests : IAsyncLifetime
         Assert.False(audio.isEffectsEnabled);
         Assert.Equal("setting-effect-off", _world.SpriteOf(Popup + "/Effects/Icon"));
         Assert.Equal("true", _world.Preference(Infos.SettingKey.audio));
+    }
+
+    [Fact]
+    public void TheFacebookDisconnectQuestionClosesOnNoAndTheConnectQuestionBindsNothing()
+    {
+        ShowPopup();
+        _world.Game.Load(Profile.skinKey);
+        var connect = EventManager.ShowPopup(Profile.skinKey, FacebookConnectPopupBox.templateName, "Canvas", 0, 0, 0);
+        var disconnect = EventManager.ShowPopup(Profile.skinKey, FacebookDisconnectPopupBox.templateName, "Canvas", 0, 0, 0);
+
+        Assert.Equal(0, connect.GetComponent<FacebookConnectPopupBox>()!.no.onClick.listenerCount);
+        _world.Click("Canvas/FacebookDisconnectPopupBox/No");
+        Assert.True(disconnect.isDestroyed || disconnect.isDestroyRequested);
+        Assert.Equal([connect], EventManager.shownPopups.Skip(1));
     }
 }
