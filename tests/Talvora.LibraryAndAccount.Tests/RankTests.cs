@@ -36,11 +36,11 @@ public sealed class RankTests : IAsyncDisposable
         return _world;
     }
 
-    private string[] Column(string child) =>
-        [.. _world!.Host.Get(Rows).transform.children.Where(row => row.gameObject.activeSelf && !row.gameObject.isDestroyRequested).Select(row => row.Find(child)!.GetComponent<Text>()!.text)];
+    private Rank Screen => _world!.Screen<Rank>();
 
-    private string[] Backgrounds() =>
-        [.. _world!.Host.Get(Rows).transform.children.Where(row => row.gameObject.activeSelf).Select(row => row.GetComponent<Image>()!.sprite?.Name ?? "")];
+    private string[] Column(string child) => [.. Screen.shownRows.Select(row => row.transform.Find(child)!.GetComponent<Text>()!.text)];
+
+    private string[] Backgrounds() => [.. Screen.shownRows.Select(row => row.GetComponent<Image>()!.sprite?.Name ?? "")];
 
     [Fact]
     public async Task PupilsWhoUploadedAreRankedByStarsAndThePlayerFindsItsPlace()
@@ -119,6 +119,29 @@ public sealed class RankTests : IAsyncDisposable
         Assert.Equal("tab-friends-on", world.SpriteOf("Canvas/FriendsButton"));
         // The top-200 rows are only hidden, to be shown again.
         Assert.Single(rank.rank200ItemMap);
+    }
+
+    [Fact]
+    public async Task RowsFarOutOfTheWindowAreSwitchedOffAndComeBackWhenScrolledTo()
+    {
+        var world = await Scripted(Enumerable.Range(1, 200).Select(n => Entry("u" + n, 1000 - n)));
+        var rank = world.Open<Rank>(Rank.sceneInfo);
+        var rows = rank.shownRows;
+
+        Assert.Equal(200, rows.Count);
+        Assert.True(rows[0].activeSelf && !rows[^1].activeSelf);
+        var near = rows.Count(row => row.activeSelf);
+        Assert.InRange(near, 10, 40);
+
+        for (var i = 0; i < 40; i++)
+        {
+            world.Host.PressKey(Engine.Input.KeyNames.PageDown);
+        }
+
+        Assert.True(rows[^1].activeSelf && !rows[0].activeSelf);
+        Assert.Equal("200", rows[^1].transform.Find("No")!.GetComponent<Text>()!.text);
+        // The list keeps its length while rows are off.
+        Assert.True(world.Host.Get(Rows).transform.rect.height > 200 * 150);
     }
 
     [Fact]

@@ -67,6 +67,7 @@ public class Rank : SceneScreen
     private readonly List<GameObject> _allRows = [];
     private readonly List<GameObject> _friendRows = [];
     private RectTransform? _content;
+    private float? _settledAt;
     private GameObject? _rowTemplate;
 
     public static SceneInfo sceneInfo => SceneTable.Rank;
@@ -83,6 +84,11 @@ public class Rank : SceneScreen
 
     protected override void Update()
     {
+        if (_settledAt is { } at && content.anchoredPosition.Y != at)
+        {
+            Cull();
+        }
+
         if (!reload200)
         {
             Age();
@@ -118,6 +124,15 @@ public class Rank : SceneScreen
     }
 
     public void ChangeRankMenu(string selectcode)
+    {
+        ShowTab(selectcode);
+        Settle();
+    }
+
+    /// <summary>The rows of the tab shown, in order; those scrolled far out of view are inactive.</summary>
+    public IReadOnlyList<GameObject> shownRows => selected == FRIENDS ? _friendRows : _allRows;
+
+    private void ShowTab(string selectcode)
     {
         var friendsShown = selectcode == FRIENDS;
         SetSprite(allButton, friendsShown ? allDisableImage : allNormalImage);
@@ -296,6 +311,52 @@ public class Rank : SceneScreen
             {
                 SetRowPicture(item.mainObj, sprite);
             }
+        }
+    }
+
+    /// <summary>
+    /// Lays the shown rows out once and then keeps the list still: the layout group and the size fitter are
+    /// switched off, so a frame neither lays out nor walks rows far outside the list's window.
+    /// </summary>
+    private void Settle()
+    {
+        var group = content.GetComponent<LayoutGroup>();
+        var fitter = content.GetComponent<ContentSizeFitter>();
+        foreach (var row in shownRows)
+        {
+            row.SetActive(true);
+        }
+
+        SetEnabled(group, true);
+        SetEnabled(fitter, true);
+        LayoutRebuilder.ForceRebuildLayoutImmediate(content);
+        SetEnabled(group, false);
+        SetEnabled(fitter, false);
+        Cull();
+    }
+
+    /// <summary>Rows more than a window's height away from the window are switched off.</summary>
+    private void Cull()
+    {
+        _settledAt = content.anchoredPosition.Y;
+        var window = (content.parent ?? content).GetCanvasRect();
+        var margin = window.height;
+        foreach (var row in shownRows)
+        {
+            var rect = row.transform.GetCanvasRect();
+            var near = rect.yMax >= window.yMin - margin && rect.yMin <= window.yMax + margin;
+            if (row.activeSelf != near)
+            {
+                row.SetActive(near);
+            }
+        }
+    }
+
+    private static void SetEnabled(Component? behaviour, bool on)
+    {
+        if (behaviour is not null)
+        {
+            behaviour.enabled = on;
         }
     }
 
