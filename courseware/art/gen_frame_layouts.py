@@ -159,7 +159,8 @@ write("title", "Title", {"kind": "scene", "name": "Title", "roots": [el("Canvas"
     {"type": "Title", "fields": {
         "startButton": {"ref": "Canvas/StartPrompt"}, "BG": {"ref": "Canvas/Background"},
         "clearButton": {"ref": "Canvas/ClearButton"}, "versionText": {"ref": "Canvas/Version"},
-        "privacyTextButton": {"ref": "Canvas/PrivacyLink"}}}], [
+        "privacyTextButton": {"ref": "Canvas/PrivacyLink"}}},
+    {"type": "KeyboardFocus", "fields": {}}], [
     el("Background", STRETCH, [img("title_skin", "title-bg"), {"type": "UIButton", "fields": {"transition": "None"}}]),
     el("NameBoard", r((0, 620), (880, 300)), [img("title_skin", "title-board", raycast=False)], [
         el("Name", r((0, -30), (760, 150)), [text("英語單字大冒險", 92, INK, bold=True, kind="Text")])]),

@@ -200,7 +200,7 @@ write("chooselesson", "ChooseLesson", scene("ChooseLesson", [comp("ChooseLesson"
     el("Chart", STRETCH, [
         comp("ScrollArea", content=ref("Canvas/Chart/NauticalStage"), viewport=ref("Canvas/Chart"),
              horizontal=False, movementType="Clamped", inertia=True, scrollSensitivity=120),
-        comp("ScrollKeys", scrollArea=ref("Canvas/Chart", "ScrollArea"))], [
+        comp("ScrollKeys", scrollArea=ref("Canvas/Chart", "ScrollArea"), coveredTop=190, coveredBottom=240)], [
         el("NauticalStage", r((0, 0), (0, 1920), (0, 1), (1, 1), (0.5, 1)), None, [
             el("NauticalBG", r((0, 0), (0, 1920), (0, 0), (1, 0), (0.5, 0)), [comp("Image", raycastTarget=False)])])]),
     instance("TitleBar", "basic", "TitleBar", overrides={"Text": {"active": False}},

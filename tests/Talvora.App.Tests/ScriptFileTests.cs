@@ -32,7 +32,9 @@ public sealed class ScriptFileTests
         app.Host.Loop.MakeCurrent();
         app.Host.Scenes.LoadScene(GameFixture.PreloaderScene);
 
-        app.RunUntil(() => quit || !runner.Step());
+        // One script step a frame, as the window runs it: two key presses in one frame would count as one.
+        var done = false;
+        app.RunUntil(() => done, () => done = quit || !runner.Step());
 
         Assert.True(quit || runner.Result!.Succeeded, runner.Result?.Message);
         // Every screenshot line before the end was reached, and would have been written below the run's folder.

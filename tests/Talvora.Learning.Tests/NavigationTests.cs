@@ -66,16 +66,13 @@ public sealed class NavigationTests : IAsyncLifetime
         Assert.NotNull(focus.focused);
         Assert.True(_game.Host.IsActive("Canvas/" + KeyboardFocus.ringName));
 
-        // Reading order starts at the top of the chart, the far boss island, scrolled into view.
+        // Reading order starts at the back button; the islands out of the window are not in the ring's way.
+        Assert.Equal("BackButton", focus.focused!.owner.gameObject.name);
         var stage = _game.Get("Canvas/Chart/NauticalStage").transform;
-        Assert.Equal("108_J_1_T_B2", focus.focused!.owner.gameObject.name);
-        var view = _game.Get("Canvas/Chart").transform.GetCanvasRect();
-        Assert.True(view.Contains(focus.focused.canvasRect().center), "the focused island is in view");
-
-        // Down goes to the next island below it, a lesson; Enter opens its popup, where the ring stays inside.
         _game.Key(KeyNames.Down);
         var island = focus.focused!.owner;
         Assert.True(island.IsChildOf(stage) && !island.gameObject.name.Contains("_B", StringComparison.Ordinal), island.gameObject.name);
+        Assert.True(ScrollKeys.InView(island));
         _game.Key(KeyNames.Return);
         Assert.Single(EventManager.shownPopups);
         _game.Key(KeyNames.Down);

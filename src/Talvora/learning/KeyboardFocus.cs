@@ -71,7 +71,9 @@ public class KeyboardFocus : Component
             Collect();
             Focus(move == Vector2.Zero ? NextInOrder(1) : Nearest(move));
         }
-        else if (enter && IsLive(_focused))
+
+        // A move and Enter in the same frame: the move first.
+        if (enter && IsLive(_focused))
         {
             var target = _focused!;
             AudioManager.Singleton.PlayClickSound();
@@ -129,6 +131,8 @@ public class KeyboardFocus : Component
         return canvas;
     }
 
+    // A button with nothing bound (a frame that only keeps clicks from the screen below, the gift) is no target,
+    // nor one scrolled out of its window: the page keys bring those.
     private void Collect()
     {
         _targets.Clear();
@@ -139,7 +143,8 @@ public class KeyboardFocus : Component
         {
             var owner = button.transform;
             if (owner == _scope || !button.IsActive() || !button.IsInteractable() || button.GetComponent<Modal>() is not null || owner.rect.width <= 0
-                || button.GetComponent<Graphic>() is { raycastTarget: false })
+                || button.GetComponent<Graphic>() is { raycastTarget: false }
+                || button.onClick.listenerCount == 0 || !ScrollKeys.InView(owner))
             {
                 continue;
             }
@@ -154,18 +159,18 @@ public class KeyboardFocus : Component
             provider.AddKeyboardTargets(_targets);
         }
 
-        // Reading order: rows from the top, then left to right.
-        _targets.Sort(static (a, b) =>
-        {
-            var ra = a.canvasRect();
-            var rb = b.canvasRect();
-            if (MathF.Abs(ra.center.Y - rb.center.Y) > Math.Min(ra.height, rb.height) / 2)
-            {
-                return rb.center.Y.CompareTo(ra.center.Y);
-            }
+        _targets.Sort(static (a, b) => ReadingOrder(a.canvasRect(), b.canvasRect()));
+    }
 
-            return ra.center.X.CompareTo(rb.center.X);
-        });
+    /// <summary>Rows from the top, then left to right.</summary>
+    private static int ReadingOrder(Engine.Scenes.Rect a, Engine.Scenes.Rect b)
+    {
+        if (MathF.Abs(a.center.Y - b.center.Y) > Math.Min(a.height, b.height) / 2)
+        {
+            return b.center.Y.CompareTo(a.center.Y);
+        }
+
+        return a.center.X.CompareTo(b.center.X);
     }
 
     private KeyboardTarget? NextInOrder(int step)
@@ -176,6 +181,14 @@ public class KeyboardFocus : Component
         }
 
         var at = IndexOfFocused();
+        if (at < 0 && _focused is not null)
+        {
+            // The focused button went out of reach (switched off by its own press): go on from where it was.
+            var was = _focused.canvasRect();
+            var after = _targets.FindIndex(target => ReadingOrder(was, target.canvasRect()) < 0);
+            return _targets[after < 0 ? 0 : after];
+        }
+
         return at < 0 ? _targets[step > 0 ? 0 : ^1] : _targets[(at + step + _targets.Count) % _targets.Count];
     }
 
@@ -194,13 +207,14 @@ public class KeyboardFocus : Component
         {
             var delta = target.canvasRect().center - from;
             var along = Vector2.Dot(delta, direction);
-            if (along <= 1)
+            var across = MathF.Abs(direction.X != 0 ? delta.Y : delta.X);
+            // Only what lies roughly that way: Left on the bottom bar must not jump to the top corner.
+            if (along <= 1 || across > 3 * along)
             {
                 continue;
             }
 
             // Straight ahead is preferred over a closer target off to the side.
-            var across = MathF.Abs(direction.X != 0 ? delta.Y : delta.X);
             var score = along + 2 * across;
             if (score < bestScore)
             {

@@ -16,6 +16,10 @@ public class ScrollKeys : Component
     [Required]
     public ScrollArea scrollArea = null!;
 
+    /// <summary>Parts of the window covered by bars drawn over the area (the title bar, the navigation bar).</summary>
+    public float coveredTop;
+    public float coveredBottom;
+
     protected override void Update()
     {
         if (!scrollArea.isActiveAndEnabled || EventManager.shownPopups.Count > 0)
@@ -46,6 +50,30 @@ public class ScrollKeys : Component
         content.anchoredPosition = new Vector2(content.anchoredPosition.X, y);
     }
 
+    /// <summary>Whether the middle of <paramref name="element"/> shows: outside a scroll area always, inside one when it is in the uncovered window.</summary>
+    public static bool InView(RectTransform element)
+    {
+        ArgumentNullException.ThrowIfNull(element);
+        var area = element.GetComponentInParent<ScrollArea>();
+        if (area is null || area.content is null || !element.IsChildOf(area.content))
+        {
+            return true;
+        }
+
+        return UncoveredView(area).Contains(element.GetCanvasRect().center);
+    }
+
+    private static Engine.Scenes.Rect UncoveredView(ScrollArea area)
+    {
+        var view = area.viewRect.GetCanvasRect();
+        if (area.GetComponent<ScrollKeys>() is { } keys)
+        {
+            view = Engine.Scenes.Rect.FromMinMax(view.min + new Vector2(0, keys.coveredBottom), view.max - new Vector2(0, keys.coveredTop));
+        }
+
+        return view;
+    }
+
     /// <summary>Scrolls the area that holds <paramref name="element"/> just enough to show it whole.</summary>
     public static void BringIntoView(RectTransform element)
     {
@@ -56,7 +84,7 @@ public class ScrollKeys : Component
             return;
         }
 
-        var view = area.viewRect.GetCanvasRect();
+        var view = UncoveredView(area);
         var target = element.GetCanvasRect();
         var dy = target.yMin < view.yMin ? view.yMin - target.yMin : target.yMax > view.yMax ? view.yMax - target.yMax : 0;
         if (dy != 0)
