@@ -96,7 +96,8 @@ public sealed class EmbeddedServices : IAsyncDisposable
         return true;
     }
 
-    public static async Task<EmbeddedServices> StartAsync(string? contentRoot, string? userInfoFolder, ILoggerProvider logger)
+    /// <param name="contentUrl">The content server named instead of an embedded one, whose catalogue the service then reads.</param>
+    public static async Task<EmbeddedServices> StartAsync(string? contentRoot, string? userInfoFolder, ILoggerProvider logger, string? contentUrl = null)
     {
         // Side by side: each spends most of its start building its host, on its own thread.
         var content = contentRoot is null

@@ -17,6 +17,9 @@ public sealed class UserInfoOptions
     /// </summary>
     public string? ContentRoot { get; set; }
 
+    /// <summary>Whether a content root that cannot be read stops the start (else the service runs without and says so).</summary>
+    public bool RequireContentCatalogue { get; set; } = true;
+
     /// <summary>Where the default SQLite file lives; null means the user's local data folder.</summary>
     public string? DataDirectory { get; set; }
 

@@ -19,9 +19,11 @@ public static class UserInfoServer
     /// <summary>Opens the store, applies its migrations and starts listening.</summary>
     public static async Task<UserInfoHost> StartAsync(UserInfoOptions options, CancellationToken cancellationToken = default)
     {
-        var catalogue = options.ContentRoot is { Length: > 0 } root
-            ? await Content.ContentCatalogue.LoadAsync(root, cancellationToken)
-            : null;
+        // Required, the catalogue is read before anything listens; otherwise it is read once the service
+        // runs (a content server that is slow to answer must not hold the start) and checks begin then.
+        Content.ContentCatalogue? catalogue = null;
+        if (options.ContentRoot is { Length: > 0 } required && options.RequireContentCatalogue)
+            catalogue = await Content.ContentCatalogue.LoadAsync(required, cancellationToken);
         var storeSpec = options.ResolveStore();
         var store = storeSpec.Open();
         try
@@ -72,7 +74,7 @@ public static class UserInfoServer
         app.UseMiddleware<ErrorHandling>();
         if (options.RateLimitPerSecond > 0)
             app.UseRateLimiter();
-        new UserInfoEndpoints(store, options.MaxBodyBytes, catalogue).Map(app, "/" + BasePath);
+        new UserInfoEndpoints(store, options.MaxBodyBytes, () => Volatile.Read(ref catalogue)).Map(app, "/" + BasePath);
 
         try
         {
@@ -87,18 +89,38 @@ public static class UserInfoServer
             .Addresses.Select(address => new Uri(address.EndsWith('/') ? address : address + "/")).ToArray();
         app.Logger.LogInformation("User-info service on {Addresses} with store {Store}",
             string.Join(", ", addresses.Select(a => a.ToString())), storeSpec);
-        if (catalogue is null)
-        {
-            app.Logger.LogWarning("Running without a content catalogue: uploads are bounded to {Lessons} lessons and {Kilobytes} KB a volume, {Volumes} volumes a user, but their volume, lesson and word codes are not checked",
-                WireRules.MaxLessonsPerVolume, WireRules.MaxRecordBytes / 1024, WireRules.MaxVolumesPerUser);
-        }
+        if (catalogue is not null)
+            LogCatalogue(app.Logger, catalogue);
+        else if (options.ContentRoot is { Length: > 0 } later)
+            _ = Task.Run(async () => Volatile.Write(ref catalogue, await LoadLaterAsync(app.Logger, later)), CancellationToken.None);
         else
-        {
-            app.Logger.LogInformation("Content catalogue of {Volumes} volumes and {Lessons} lessons",
-                catalogue.Volumes.Count, catalogue.Volumes.Values.Sum(lessons => lessons.Count));
-        }
+            LogWithoutCatalogue(app.Logger, "no content root was named");
         return new UserInfoHost(app, addresses);
     }
+
+    private static async Task<Content.ContentCatalogue?> LoadLaterAsync(ILogger logger, string root)
+    {
+        try
+        {
+            var catalogue = await Content.ContentCatalogue.LoadAsync(root);
+            LogCatalogue(logger, catalogue);
+            return catalogue;
+        }
+        catch (Exception e) when (e is IOException or HttpRequestException or InvalidDataException or System.Text.Json.JsonException
+            or KeyNotFoundException or TaskCanceledException or UnauthorizedAccessException)
+        {
+            LogWithoutCatalogue(logger, $"the content root {root} cannot be read ({e.GetType().Name}: {e.Message})");
+            return null;
+        }
+    }
+
+    private static void LogCatalogue(ILogger logger, Content.ContentCatalogue catalogue) =>
+        logger.LogInformation("Content catalogue of {Volumes} volumes and {Lessons} lessons",
+            catalogue.Volumes.Count, catalogue.Volumes.Values.Sum(lessons => lessons.Count));
+
+    private static void LogWithoutCatalogue(ILogger logger, string why) =>
+        logger.LogWarning("Running without a content catalogue ({Why}): uploads are bounded to {Lessons} lessons and {Kilobytes} KB a volume, {Volumes} volumes a user, but their volume, lesson and word codes are not checked",
+            why, WireRules.MaxLessonsPerVolume, WireRules.MaxRecordBytes / 1024, WireRules.MaxVolumesPerUser);
 
     /// <summary>The request header in which the game names its device; the limit is kept per device.</summary>
     public const string DeviceHeader = "X-Talvora-Device";

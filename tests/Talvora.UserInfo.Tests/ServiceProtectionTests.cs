@@ -4,6 +4,9 @@ using System.Security.Cryptography.X509Certificates;
 using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.Logging;
 using Talvora.UserInfo.Storage;
 using Talvora.UserInfo.Wire;
 
@@ -128,6 +131,30 @@ public sealed class ServiceProtectionTests : IAsyncLifetime
         var volume = Progress.Volume("V1", [false]);
         change(volume);
         return volume;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task ACatalogueAtAnAddressIsReadOnceTheServiceRunsOrItRunsWithoutAndSaysSo(bool reachable)
+    {
+        var content = FixtureContentRoot.Write(Path.Combine(_folder, "content"));
+        var builder = WebApplication.CreateSlimBuilder();
+        builder.WebHost.UseUrls("http://127.0.0.1:0");
+        builder.Logging.ClearProviders();
+        await using var server = builder.Build();
+        server.UseStaticFiles(new StaticFileOptions { FileProvider = new Microsoft.Extensions.FileProviders.PhysicalFileProvider(content), ServeUnknownFileTypes = true });
+        await server.StartAsync();
+        var url = reachable ? server.Urls.First() : "http://127.0.0.1:9";
+
+        var service = await StartAsync(options => (options.ContentRoot, options.RequireContentCatalogue) = (url, false));
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!service.Log.Lines.Any(line => line.Contains("content catalogue", StringComparison.OrdinalIgnoreCase)) && DateTime.UtcNow < deadline)
+            await Task.Delay(20);
+
+        using var upload = await service.PutAsync("update-game-volume", new UpdateGameVolumeRequest { uid = "u", gameVolume = Progress.WithStars("NO_SUCH_VOLUME", 3) });
+        Assert.Equal(reachable ? HttpStatusCode.BadRequest : HttpStatusCode.OK, upload.StatusCode);
+        Assert.Single(service.Log.Lines, line => line.Contains(reachable ? "Content catalogue of 1 volumes" : "Running without a content catalogue (the content root", StringComparison.Ordinal));
     }
 
     [Fact]

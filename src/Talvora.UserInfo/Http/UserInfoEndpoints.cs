@@ -9,7 +9,7 @@ using Talvora.UserInfo.Wire;
 namespace Talvora.UserInfo.Http;
 
 /// <summary>The six endpoints of the account layer.</summary>
-internal sealed class UserInfoEndpoints(IUserInfoStore store, int maxBodyBytes, Content.ContentCatalogue? catalogue)
+internal sealed class UserInfoEndpoints(IUserInfoStore store, int maxBodyBytes, Func<Content.ContentCatalogue?> catalogueNow)
 {
     public const int TopCount = 200;
     private const string JsonType = "application/json; charset=utf-8";
@@ -54,6 +54,7 @@ internal sealed class UserInfoEndpoints(IUserInfoStore store, int maxBodyBytes, 
         for (var i = 0; i < friends.Length; i++)
             key.Decrypt(friends[i], $"friends[{i}]");
         var volumes = WireRules.List(request.allGameVolume, WireRules.MaxVolumesPerUpdate, "allGameVolume");
+        var catalogue = catalogueNow();
         var volumeCodes = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < volumes.Length; i++)
         {
@@ -72,6 +73,7 @@ internal sealed class UserInfoEndpoints(IUserInfoStore store, int maxBodyBytes, 
         var uid = WireRules.Uid(request.uid);
         var email = WireRules.Text(request.email, WireRules.MaxEmailLength, "email");
         var volume = WireRules.Volume(request.gameVolume, "gameVolume");
+        var catalogue = catalogueNow();
         WireRules.Claims(volume, "gameVolume", catalogue);
         await ClaimAsync(context, uid);
         // The catalogue bounds the volumes a user can have; without one, they are counted.
