@@ -210,6 +210,32 @@ public sealed class BundleCacheTests : IAsyncLifetime
     }
 
     [Fact]
+    public void AnAbortedDownloadKeepsItsPartStoresNothingAndIsResumed()
+    {
+        using var aborted = _cache.Request(_server.Url("/half/one.bundle"), "lesson", V1, Crc(First));
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (aborted.DownloadedBytes < First.Length / 2 && DateTime.UtcNow < deadline)
+        {
+            _ = aborted.IsDone;
+            Thread.Sleep(1);
+        }
+
+        aborted.Abort();
+        aborted.Finish();
+
+        Assert.Equal(TransferResult.ConnectionError, aborted.Result);
+        Assert.False(_cache.IsCached("lesson", V1));
+        var part = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(_cache.GetEntryPath("lesson", V1))!));
+        Assert.Equal(First.Length / 2, new FileInfo(part).Length);
+
+        using var resumed = Fetch("one.bundle", "lesson", V1, Crc(First));
+
+        Assert.True(resumed.Succeeded, resumed.Error);
+        Assert.Contains($"GET /files/one.bundle bytes={First.Length / 2}-", _server.Requests);
+        Assert.Equal(First, File.ReadAllBytes(resumed.FilePath));
+    }
+
+    [Fact]
     public void PartialFileIsDiscardedWhenTheServerIgnoresRange()
     {
         var stem = Path.Combine(_cache.Root, "volume");

@@ -72,6 +72,15 @@ public sealed class LoopbackServer : IAsyncDisposable
             var body = await reader.ReadToEndAsync();
             return Results.Text($"{context.Request.Method} {context.Request.ContentType} {body}", "text/plain; charset=utf-8");
         });
+        app.MapGet("/half/{name}", async (string name, HttpContext context) =>
+        {
+            // The first half of the file, then nothing more until the client gives up.
+            var bytes = server!.Files[name];
+            context.Response.ContentLength = bytes.Length;
+            await context.Response.Body.WriteAsync(bytes.AsMemory(0, bytes.Length / 2));
+            await context.Response.Body.FlushAsync();
+            await Task.Delay(Timeout.Infinite, context.RequestAborted);
+        });
         app.MapGet("/stall", async (HttpContext context) =>
         {
             context.Response.ContentLength = 100;
