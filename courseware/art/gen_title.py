@@ -23,7 +23,7 @@ g = [
     f'<circle cx="860" cy="250" r="230" fill="url(#sun)"/>',
     f'<circle cx="860" cy="250" r="92" fill="#FFF2B0" stroke="{P["gold2"]}" stroke-width="6"/>',
     '<g fill="#FFFFFF" fill-opacity="0.93">'
-    + "".join(f'<use xlink:href="#cl" transform="translate({x},{y}) scale({s})"/>' for x, y, s in ((200, 180, 1.2), (560, 110, 0.7), (980, 560, 0.8), (130, 640, 0.9), (620, 760, 0.6)))
+    + "".join(f'<use xlink:href="#cl" transform="translate({x},{y}) scale({s})"/>' for x, y, s in ((200, 180, 1.2), (560, 110, 0.7), (980, 560, 0.8), (130, 640, 0.9), (420, 880, 0.6)))
     + "</g>",
     "".join(f'<use xlink:href="#gull" transform="translate({x},{y}) scale({s})"/>' for x, y, s in ((420, 300, 1.0), (480, 350, 0.7), (700, 520, 0.8))),
     # far islands

@@ -28,6 +28,15 @@ public class Title : SceneScreen
 
     protected override SceneInfo Info => sceneInfo;
 
+    /// <summary>
+    /// The label's alpha when its plate has faded out: the label still reads against the sky (3:1 or more)
+    /// at every moment of the blink.
+    /// </summary>
+    public const float faintestLabelAlpha = 0.6f;
+
+    /// <summary>The label's alpha for the plate's: the same blink, from <see cref="faintestLabelAlpha"/> up.</summary>
+    public static float LabelAlpha(float pictureAlpha) => faintestLabelAlpha + (1 - faintestLabelAlpha) * pictureAlpha;
+
     // The prompt's picture and its label blink together.
     protected override void Prepare() => _prompt = startButton.GetComponentsInChildren<Graphic>(includeInactive: true);
 
@@ -43,7 +52,7 @@ public class Title : SceneScreen
         var alpha = 1 - Math.Abs(r - 1);
         foreach (var graphic in _prompt)
         {
-            graphic.SetAlpha(alpha);
+            graphic.SetAlpha(graphic is Text ? LabelAlpha(alpha) : alpha);
         }
     }
 
