@@ -134,6 +134,22 @@ def frame_layer(name="Frame"):
                 {"from": "Close", "to": "Closed", "hasExitTime": True, "exitTime": 1, "duration": 0}]}
 
 
+def shared_animator(bundle, controller, unscaled=False):
+    """An Animator whose controller is a document of the bundle, written once and named by every layout that uses it."""
+    f = {"controller": {"bundle": bundle, "controller": controller}}
+    if unscaled:
+        f["updateMode"] = "UnscaledTime"
+    return {"type": "Animator", "fields": f}
+
+
+def write_controller(bundle, name, controller):
+    folder = os.path.join(ROOT, "bundles", bundle)
+    os.makedirs(folder, exist_ok=True)
+    with open(os.path.join(folder, name + ".controller.json"), "w", encoding="utf-8") as f:
+        json.dump(controller, f, ensure_ascii=False, indent=1)
+        f.write("\n")
+
+
 def animator(layers, unscaled=False):
     f = {"controller": {"parameters": [{"name": "Open"}], "layers": layers}}
     if unscaled:
@@ -157,7 +173,7 @@ def screen_root(name, comp, children, panel=(900, 1200)):
     """A frame screen: a dark cover over the game and the popup frame in the middle."""
     return el(name, STRETCH,
               [{"type": "CanvasGroup", "fields": {"alpha": 0, "interactable": False, "blocksRaycasts": False}},
-               animator([frame_layer("Base Layer")], unscaled=True), comp],
+               shared_animator(L, "FrameScreen", unscaled=True), comp],
               [el("Cover", STRETCH, [img("basic", "modal-cover", raycast=True)]),
                el("Panel", r((0, 0), panel), [img("basic", "popup-box", sliced=True, raycast=True)], children)])
 
@@ -171,6 +187,9 @@ def screen_fields(name, kind, **fields):
 L = "level_skin"
 
 # ---------------- frame screens (templates) ----------------
+# The open and close of the four frame screens: one controller for all of them.
+write_controller(L, "FrameScreen", {"parameters": [{"name": "Open"}], "layers": [frame_layer("Base Layer")]})
+
 S = "StartScreen"
 write(L, S, {"kind": "template", "name": S, "root": screen_root(S, {"type": "StartScreen", "fields": screen_fields(S, "START_SCREEN",
     startButton=ref(S + "/Panel/StartButton"), picture=ref(S + "/Panel/Picture", "UIImage"), volumeText=ref(S + "/Panel/Volume", "UIText"),

@@ -10,4 +10,7 @@ public interface IContentIndex
 
     /// <summary>The source text of a layout document the bundle will hold (any letter case), or null.</summary>
     string? LayoutText(string bundleKey, string assetName) => null;
+
+    /// <summary>The source text of an animator controller document the bundle will hold (any letter case), or null.</summary>
+    string? ControllerText(string bundleKey, string assetName) => null;
 }

@@ -35,6 +35,15 @@ public sealed class RegistryLayoutChecker : ILayoutChecker
         }
     }
 
+    public void CheckController(LayoutDocument document, ICollection<BuildProblem> problems)
+    {
+        foreach (var problem in LayoutLoader.CheckController(document.Name, document.Text, _registry))
+        {
+            var message = problem.Field is null ? problem.Message : $"{problem.Field}: {problem.Message}";
+            problems.Add(new BuildProblem(document.SourceFile, problem.Element, message));
+        }
+    }
+
     private sealed class IndexCatalog(IContentIndex content) : ILayoutAssetCatalog
     {
         public bool HasBundle(string bundle) => content.HasBundle(bundle);
@@ -42,6 +51,8 @@ public sealed class RegistryLayoutChecker : ILayoutChecker
         public bool HasAsset(string bundle, string name, Type type) => content.HasAsset(bundle, name, KindOf(type));
 
         public string? TemplateText(string bundle, string name) => content.LayoutText(bundle, name);
+
+        public string? ControllerText(string bundle, string name) => content.ControllerText(bundle, name);
 
         private static string? KindOf(Type type) =>
             type == typeof(Sprite) ? BundleAssetType.Sprite

@@ -26,6 +26,9 @@ public sealed class ValidationTests
         ["missing recording"] = (f => File.Delete(f.PathOf($"volumes/{V}/audio/{V}_U2/{V}_U2_W02_ex.wav")), Words, $"exampleFile names recording \"{V}_U2_W02_ex\", missing"),
         ["missing sentence recording"] = (f => File.Delete(f.PathOf($"volumes/{V}/audio/{V}_U1/{V}_U1_D01.ogg")), Sentences, $"file names recording \"{V}_U1_D01\", missing"),
         ["layout naming a missing asset"] = (f => f.Edit("bundles/title/Title.layout.json", t => t.Replace("Star_enabled", "Star_golden")), "bundles/title/Title.layout.json", "names asset \"Star_golden\", which bundle \"basic\" does not hold"),
+        ["controller with an unknown field"] = (f => File.WriteAllText(f.PathOf("bundles/basic/Wobble.controller.json"),
+            """{"parameters": [{"name": "Open"}], "layers": [{"name": "Base Layer", "stats": []}]}"""),
+            "bundles/basic/Wobble.controller.json", "controller.layers[0].stats: unknown field 'stats' of AnimatorLayer (did you mean 'states'?)"),
         ["layout that is not JSON"] = (f => File.WriteAllText(f.PathOf("bundles/title/Title.layout.json"), "{\"name\": "), "bundles/title/Title.layout.json", "layout is not valid JSON"),
         ["too few options"] = (f => EditItems(f, Words, items => items[0]!["wordOptions"]!.AsArray().RemoveAt(0)), Words, "wordOptions has 2 entries; a game needs at least 3"),
         ["repeated option"] = (f => EditItems(f, Words, items => items[0]!["translationOptions"]![1] = items[0]!["translationOptions"]![0]!.GetValue<string>()), Words, "translationOptions repeats the option"),
@@ -49,6 +52,19 @@ public sealed class ValidationTests
         Assert.False(result.Succeeded);
         Assert.Contains(result.Problems, p => p.File == file && p.ToString().Contains(message, StringComparison.Ordinal));
         Assert.False(Directory.Exists(fixture.Output()), "nothing may be written when the courseware has problems");
+    }
+
+    [Fact]
+    public void LayoutLeavingARequiredFieldUnsetStopsTheBuildWithTheCheckersText()
+    {
+        using var fixture = new FixtureCourseware();
+        File.WriteAllText(fixture.PathOf("bundles/title/Title.layout.json"),
+            """{"kind": "scene", "name": "Title", "roots": [{"name": "Canvas", "components": [{"type": "Canvas"}, {"type": "Title", "fields": {"speed": 2}}]}]}""");
+
+        var result = fixture.Build(checker: new RegistryLayoutChecker(assemblies: [typeof(Title).Assembly]));
+
+        Assert.False(result.Succeeded);
+        Assert.Equal("bundles/title/Title.layout.json: Canvas: Title.BG: required field not set", Assert.Single(result.Problems).ToString());
     }
 
     [Fact]

@@ -214,6 +214,8 @@ internal sealed partial class CoursewareReader
         var lower = fileName.ToLowerInvariant();
         if (lower.EndsWith(".layout.json"))
             asset = new PlannedAsset { Name = Stem(".layout.json"), Type = BundleAssetType.Layout, Source = AssetSource.Json, File = relative };
+        else if (lower.EndsWith(".controller.json"))
+            asset = new PlannedAsset { Name = Stem(".controller.json"), Type = BundleAssetType.Controller, Source = AssetSource.Json, File = relative };
         else if (lower.EndsWith(".score.json"))
             asset = new PlannedAsset { Name = Stem(".score.json"), Type = BundleAssetType.AudioClip, Source = AssetSource.Score, File = relative };
         else if (lower.EndsWith(".json"))
@@ -372,7 +374,7 @@ internal sealed partial class CoursewareReader
     private static string FullExtension(string fileName)
     {
         var lower = fileName.ToLowerInvariant();
-        foreach (var suffix in new[] { ".layout.json", ".score.json" })
+        foreach (var suffix in new[] { ".layout.json", ".controller.json", ".score.json" })
         {
             if (lower.EndsWith(suffix))
                 return fileName[^suffix.Length..];

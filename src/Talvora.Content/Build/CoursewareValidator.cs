@@ -31,10 +31,14 @@ internal sealed partial class CoursewareValidator : IContentIndex
         _bundles.TryGetValue(bundleKey.Trim(), out var bundle)
         && bundle.Assets.Any(a => string.Equals(a.Name, assetName, StringComparison.OrdinalIgnoreCase) && (assetType is null || a.Type == assetType));
 
-    public string? LayoutText(string bundleKey, string assetName)
+    public string? LayoutText(string bundleKey, string assetName) => AssetText(bundleKey, assetName, BundleAssetType.Layout);
+
+    public string? ControllerText(string bundleKey, string assetName) => AssetText(bundleKey, assetName, BundleAssetType.Controller);
+
+    private string? AssetText(string bundleKey, string assetName, string type)
     {
         var asset = _bundles.TryGetValue(bundleKey.Trim(), out var bundle)
-            ? bundle.Assets.FirstOrDefault(a => a.Type == BundleAssetType.Layout && string.Equals(a.Name, assetName, StringComparison.OrdinalIgnoreCase))
+            ? bundle.Assets.FirstOrDefault(a => a.Type == type && string.Equals(a.Name, assetName, StringComparison.OrdinalIgnoreCase))
             : null;
         return asset is null ? null : File.ReadAllText(Path.Combine(_root, asset.File));
     }
@@ -244,6 +248,10 @@ internal sealed partial class CoursewareValidator : IContentIndex
                 else if (asset.Type == BundleAssetType.Layout)
                 {
                     layoutChecker.Check(new LayoutDocument(bundle.Key, asset.Name, asset.File, File.ReadAllText(path)), this, _problems);
+                }
+                else if (asset.Type == BundleAssetType.Controller)
+                {
+                    layoutChecker.CheckController(new LayoutDocument(bundle.Key, asset.Name, asset.File, File.ReadAllText(path)), _problems);
                 }
                 else if (asset.Source == AssetSource.Json && !IsJson(path, out var error))
                 {

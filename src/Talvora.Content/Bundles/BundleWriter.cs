@@ -73,7 +73,7 @@ public sealed class BundleWriter
     private static string DefaultExtension(string type, byte[] bytes) => type switch
     {
         BundleAssetType.Sprite => ".png",
-        BundleAssetType.Layout => ".json",
+        BundleAssetType.Layout or BundleAssetType.Controller => ".json",
         BundleAssetType.AudioClip => bytes.Length >= 4 && bytes[0] == (byte)'O' && bytes[1] == (byte)'g' && bytes[2] == (byte)'g' && bytes[3] == (byte)'S' ? ".ogg" : ".wav",
         BundleAssetType.Font => bytes.Length >= 4 && bytes[0] == (byte)'O' && bytes[1] == (byte)'T' && bytes[2] == (byte)'T' && bytes[3] == (byte)'O' ? ".otf" : ".ttf",
         _ => "",

@@ -317,6 +317,7 @@ public sealed class AssetBundle
         BundleAssetType.Font => typeof(FontAsset),
         BundleAssetType.Text => typeof(TextAsset),
         BundleAssetType.Layout => typeof(LayoutAsset),
+        BundleAssetType.Controller => typeof(ControllerAsset),
         _ => null,
     };
 
@@ -362,6 +363,7 @@ public sealed class AssetBundle
                 BundleAssetType.AudioClip => MakeClip(asset, bytes),
                 BundleAssetType.Font => new FontAsset(asset.name, bytes),
                 BundleAssetType.Text => new TextAsset(asset.name, bytes),
+                BundleAssetType.Controller => new ControllerAsset(asset.name, TextAsset.Decode(bytes)),
                 _ => new LayoutAsset(asset.name, TextAsset.Decode(bytes), _scenes.Contains(asset.name)),
             };
         }

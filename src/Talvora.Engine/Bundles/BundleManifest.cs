@@ -60,5 +60,8 @@ public static class BundleAssetType
     /// <summary>A layout document (JSON) of a scene or a template.</summary>
     public const string Layout = "layout";
 
-    public static readonly IReadOnlyList<string> All = [Sprite, AudioClip, Font, Text, Layout];
+    /// <summary>An animator controller document (JSON): layers, states, parameters and clips, shared by every layout that names it.</summary>
+    public const string Controller = "controller";
+
+    public static readonly IReadOnlyList<string> All = [Sprite, AudioClip, Font, Text, Layout, Controller];
 }

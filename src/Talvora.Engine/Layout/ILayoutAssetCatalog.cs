@@ -10,4 +10,7 @@ public interface ILayoutAssetCatalog
 
     /// <summary>The text of a template document of the bundle, for template instances; null when it is not there.</summary>
     string? TemplateText(string bundle, string name) => null;
+
+    /// <summary>The text of a controller document of the bundle; null when it is not there.</summary>
+    string? ControllerText(string bundle, string name) => null;
 }

@@ -16,7 +16,8 @@ namespace Talvora.Engine.Layout;
 /// name; <c>{"ref": "Canvas/Content/GoButton"}</c> for an element by its path from the document's
 /// roots (with <c>"component": "UIButton"</c> to pick a component; without, the field's type picks);
 /// <c>{"bundle": "basic", "sprite": "btn-primary"}</c> for an asset (also "audio", "font", "text",
-/// and "template", which gives a field of element type a template tree); events as arrays of
+/// and "template", which gives a field of element type a template tree; an Animator's "controller" may name a
+/// controller document of a bundle, <c>{"bundle": "level_skin", "controller": "Climber"}</c>); events as arrays of
 /// <c>{"target": {"ref": ...}, "method": "OnGo", "argument": ...}</c>.
 /// </para>
 /// Every problem of a document is reported at once, each with the document, the element path and the field.
@@ -26,6 +27,10 @@ public static class LayoutLoader
     /// <summary>The problems of a document, none when it would load; nothing is built.</summary>
     public static IReadOnlyList<LayoutProblem> Check(string documentName, string json, ComponentRegistry registry, ILayoutAssetCatalog assets, LayoutDocumentKind? kind = null) =>
         LayoutReader.Check(documentName, json, registry, assets, kind);
+
+    /// <summary>The problems of an animator controller document ("*.controller.json"), none when layouts may name it.</summary>
+    public static IReadOnlyList<LayoutProblem> CheckController(string documentName, string json, ComponentRegistry registry) =>
+        LayoutReader.CheckController(documentName, json, registry);
 
     /// <summary>
     /// Builds a scene document's root elements into the scene being built (inside a scene source) or

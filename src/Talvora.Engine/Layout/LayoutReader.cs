@@ -36,6 +36,7 @@ internal sealed class LayoutReader
         ["text"] = typeof(TextAsset),
         ["template"] = typeof(LayoutAsset),
         ["layout"] = typeof(LayoutAsset),
+        ["controller"] = typeof(ControllerAsset),
         ["asset"] = typeof(object),
     };
 
@@ -749,6 +750,8 @@ internal sealed class LayoutReader
         }
         if (bundle is null || kind is null || string.IsNullOrEmpty(name))
             return Fail(node, label, "an asset needs \"bundle\" and a name (\"sprite\", \"audio\", \"font\", \"text\", \"template\" or \"asset\")");
+        if (kind == "controller")
+            return ConvertController(node, label, bundle, name, type, out result);
         var assetType = AssetKinds[kind] == typeof(object) ? (type == typeof(GameObject) ? typeof(LayoutAsset) : type) : AssetKinds[kind];
         var makesTemplate = assetType == typeof(LayoutAsset) && type == typeof(GameObject);
         if (!makesTemplate && !type.IsAssignableFrom(assetType))
@@ -778,6 +781,54 @@ internal sealed class LayoutReader
             return true;
         }
         return Ok(asset, out result);
+    }
+
+    /// <summary>A controller document of a bundle, read as if it stood inline: checked where it is named, a fresh controller per use.</summary>
+    private bool ConvertController(Node node, string label, string bundle, string name, Type type, out object? result)
+    {
+        result = null;
+        if (type != typeof(Animation.AnimatorController))
+            return Fail(node, label, $"expects a {Describe(type)}, not a controller");
+        if (!_catalog!.HasBundle(bundle))
+            return Fail(node, label, $"names bundle \"{bundle}\", which does not exist");
+        var text = _catalog.ControllerText(bundle, name);
+        if (text is null)
+            return Fail(node, label, $"names controller \"{name}\", which bundle \"{bundle}\" does not hold");
+        JsonDocument parsed;
+        try
+        {
+            parsed = JsonDocument.Parse(text, JsonOptions);
+        }
+        catch (JsonException e)
+        {
+            return Fail(node, label, $"controller \"{name}\" of bundle \"{bundle}\" is not valid JSON: {e.Message}");
+        }
+        using (parsed)
+        {
+            if (parsed.RootElement.ValueKind != JsonValueKind.Object)
+                return Fail(node, label, $"controller \"{name}\" of bundle \"{bundle}\" must be a JSON object");
+            return ConvertObject(node, $"{label}({bundle}/{name})", parsed.RootElement, type, out result);
+        }
+    }
+
+    /// <summary>The problems of a controller document on its own, as the content build checks each one.</summary>
+    public static IReadOnlyList<LayoutProblem> CheckController(string document, string json, ComponentRegistry registry)
+    {
+        var reader = new LayoutReader(document, registry, null, null);
+        var node = new Node("", "", default, null);
+        try
+        {
+            using var parsed = JsonDocument.Parse(json, JsonOptions);
+            if (parsed.RootElement.ValueKind != JsonValueKind.Object)
+                reader.Problem("", null, "a controller must be a JSON object of \"parameters\" and \"layers\"");
+            else
+                reader.ConvertObject(node, "controller", parsed.RootElement, typeof(Animation.AnimatorController), out _);
+        }
+        catch (JsonException e)
+        {
+            reader.Problem("", null, $"controller is not valid JSON: {e.Message}");
+        }
+        return reader._problems;
     }
 
     private bool ConvertCalls(Node node, string label, JsonElement value, Type? eventArgument, out List<PersistentCall>? calls)
@@ -965,5 +1016,7 @@ internal sealed class LayoutReader
         public bool HasAsset(string bundle, string name, Type type) => resolver.Resolve(bundle, name, type) is not null;
 
         public string? TemplateText(string bundle, string name) => (resolver.Resolve(bundle, name, typeof(LayoutAsset)) as LayoutAsset)?.Json;
+
+        public string? ControllerText(string bundle, string name) => (resolver.Resolve(bundle, name, typeof(ControllerAsset)) as ControllerAsset)?.Json;
     }
 }
