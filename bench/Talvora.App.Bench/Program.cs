@@ -29,6 +29,9 @@ var diskStart = new List<double>();
 var diskMove = new List<double>();
 var download = new List<double>();
 var diskDownload = new List<double>();
+var httpGets = new List<double>();
+var longestFrame = 0.0;
+using var http = new HttpClient();
 var noPackage = Path.Combine(work, "no-package");
 Directory.CreateDirectory(noPackage);
 for (var run = 0; run < runs; run++)
@@ -36,6 +39,7 @@ for (var run = 0; run < runs; run++)
     var fetched = Path.Combine(work, "fetched" + run);
     download.Add(StartToTitle(fetched, out _, noPackage));
     diskDownload.Add(ReadFromDisk(fetched, ["loading", "loading_skin", "basic", "fonts", "commonsound", "music", "audio", "title", "title_skin"]));
+    httpGets.Add(await FetchSixAtATime(fetched));
     var data = Path.Combine(work, "data" + run);
     cold.Add(StartToTitle(data, out _));
     warm.Add(StartToTitle(data, out var host));
@@ -48,6 +52,11 @@ Report("cold start to the title (empty data folder, start-up bundles from the pa
 Report("cold start to the title (empty data folder, no packaged set: every bundle downloaded)", download, diskDownload);
 Report("warm start to the title (catalogues and bundles cached)", warm, diskStart);
 Report("scene move with cached bundles (title to title)", move, diskMove);
+Console.WriteLine($"downloads: the same bundles fetched with plain HttpClient GETs, six at a time: median {httpGets.Order().ElementAt(httpGets.Count / 2) * 1000:0.0} ms");
+Console.WriteLine($"longest frame of the main thread during the starts: {longestFrame * 1000:0.0} ms (goal: no load blocks a frame for more than 8 ms)");
+Result("warm start, bundles from the cache", warm, diskStart, "-");
+Result("cold start, every bundle downloaded", download, httpGets, "-");
+Console.WriteLine(FormattableString.Invariant($"RESULT\tlongest frame during a start\tms\t{longestFrame * 1000:0.0}\t8\t{longestFrame * 1000 / 8:0.00}\t<= 8 ms"));
 Directory.Delete(work, recursive: true);
 return 0;
 
@@ -107,7 +116,7 @@ double ReadFromDisk(string data, string[] stems)
     return watch.Elapsed.TotalSeconds;
 }
 
-static void RunUntil(HeadlessHost host, Func<bool> done)
+void RunUntil(HeadlessHost host, Func<bool> done)
 {
     var limit = Stopwatch.StartNew();
     while (!done())
@@ -117,8 +126,44 @@ static void RunUntil(HeadlessHost host, Func<bool> done)
             throw new TimeoutException("not done within 120 s");
         }
 
+        var frame = Stopwatch.GetTimestamp();
         host.RunFrame();
+        longestFrame = Math.Max(longestFrame, Stopwatch.GetElapsedTime(frame).TotalSeconds);
     }
+}
+
+// What the loader's downloads are up against: the same bundle files (as the start fetched them) with plain GETs, six at a time.
+async Task<double> FetchSixAtATime(string data)
+{
+    var root = Path.Combine(work, "root");
+    // A cached bundle is BundleCache/STEM/HASH.bundle; the root serves it as STEM.HASH.bundle.
+    var names = Directory.GetFiles(Path.Combine(data, "BundleCache"), "*.bundle", SearchOption.AllDirectories)
+        .Select(file => Path.GetFileName(Path.GetDirectoryName(file)) + "." + Path.GetFileName(file)).ToHashSet();
+    var urls = Directory.GetFiles(root, "*.bundle", SearchOption.AllDirectories)
+        .Where(file => names.Contains(Path.GetFileName(file)))
+        .Select(file => server.Url + "/" + Path.GetRelativePath(root, file).Replace('\\', '/'))
+        .ToList();
+    using var gate = new SemaphoreSlim(6);
+    var watch = Stopwatch.StartNew();
+    await Task.WhenAll(urls.Select(async url =>
+    {
+        await gate.WaitAsync();
+        try
+        {
+            _ = await http.GetByteArrayAsync(url);
+        }
+        finally
+        {
+            gate.Release();
+        }
+    }));
+    return watch.Elapsed.TotalSeconds;
+}
+
+static void Result(string name, List<double> ours, List<double> limit, string goal)
+{
+    var ratios = ours.Zip(limit, (a, b) => a / b).Order().ToList();
+    Console.WriteLine(FormattableString.Invariant($"RESULT\t{name}\tms\t{ours.Order().ElementAt(ours.Count / 2) * 1000:0.0}\t{limit.Order().ElementAt(limit.Count / 2) * 1000:0.0}\t{ratios[ratios.Count / 2]:0.00}\t{goal}"));
 }
 
 static void Report(string what, List<double> times, List<double> disk)

@@ -31,6 +31,7 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     private RenderTarget2D? _image;
     private bool _imageValid;
     private bool _closedSame;
+    private bool[] _changed = new bool[8192];
     private int _commandVertexStart;
     private int _commandIndexStart;
     private Texture2D? _texture;
@@ -71,6 +72,12 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     /// <summary>Whether the last frame was copied from the image of the one before.</summary>
     public bool Reused { get; private set; }
 
+    /// <summary>Pixels drawn again in the last frame when only part of it changed; 0 when it was drawn whole or copied.</summary>
+    public long PartialPixels { get; private set; }
+
+    /// <summary>The kept image of the last frame, for tests.</summary>
+    internal RenderTarget2D? KeptImage => _imageValid ? _image : null;
+
     /// <summary>Vertices sent in the last frame.</summary>
     public int Vertices { get; private set; }
 
@@ -98,6 +105,7 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         Vertices = 0;
         SubmitTicks = 0;
         FilledPixels = 0;
+        PartialPixels = 0;
         Reused = false;
         _begun = true;
     }
@@ -290,6 +298,21 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
             Blit();
             Reused = true;
         }
+        else if (_lastValid && _frame.ChangedArea(_last, ref _changed) is { } dirty)
+        {
+            // The same triangles, some moved or recoloured (a blinking prompt, a filling bar): only the
+            // rectangle they cover, before and after, is drawn again into the kept image.
+            if (_imageValid && (long)dirty.Width * dirty.Height * 2 < (long)_frame.Width * _frame.Height)
+            {
+                DrawImage(dirty);
+                PartialPixels = (long)dirty.Width * dirty.Height;
+            }
+            else
+            {
+                DrawImage();
+            }
+            Blit();
+        }
         else
         {
             Submit();
@@ -318,21 +341,41 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         _lastValid = true;
     }
 
-    private void Submit()
+    private void Submit(Rectangle? dirty = null)
     {
         var device = GraphicsDevice;
+        var whole = new Rectangle(0, 0, _frame.Width, _frame.Height);
+        var area = dirty ?? whole;
         device.RasterizerState = _rasterizer;
-        device.ScissorRectangle = new Rectangle(0, 0, _frame.Width, _frame.Height);
-        device.Clear(_frame.Clear);
+        device.DepthStencilState = DepthStencilState.None;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+        if (dirty is null)
+        {
+            device.ScissorRectangle = whole;
+            device.Clear(_frame.Clear);
+        }
+        else
+        {
+            // The device's clear ignores the clip, so the clear colour is laid over the rectangle instead.
+            device.BlendState = BlendState.Opaque;
+            device.ScissorRectangle = area;
+            _blit[0] = new VertexPositionColorTexture(new XnaVector3(area.Left, area.Top, 0), _frame.Clear, XnaVector2.Zero);
+            _blit[1] = new VertexPositionColorTexture(new XnaVector3(area.Right, area.Top, 0), _frame.Clear, XnaVector2.Zero);
+            _blit[2] = new VertexPositionColorTexture(new XnaVector3(area.Left, area.Bottom, 0), _frame.Clear, XnaVector2.Zero);
+            _blit[3] = new VertexPositionColorTexture(new XnaVector3(area.Right, area.Bottom, 0), _frame.Clear, XnaVector2.Zero);
+            _effect.Texture = White;
+            _effect.CurrentTechnique.Passes[0].Apply();
+            device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _blit, 0, 4, BlitIndices, 0, 2);
+        }
         if (_frame.Commands.Count == 0)
             return;
         device.BlendState = BlendState.AlphaBlend;
-        device.DepthStencilState = DepthStencilState.None;
-        device.RasterizerState = _rasterizer;
-        device.SamplerStates[0] = SamplerState.LinearClamp;
         foreach (var command in _frame.Commands)
         {
-            device.ScissorRectangle = command.Scissor;
+            var scissor = Rectangle.Intersect(command.Scissor, area);
+            if (scissor.Width <= 0 || scissor.Height <= 0)
+                continue;
+            device.ScissorRectangle = scissor;
             _effect.Texture = command.Texture;
             _effect.CurrentTechnique.Passes[0].Apply();
             device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _frame.Vertices, command.VertexStart, command.VertexCount,
@@ -342,8 +385,8 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         }
     }
 
-    /// <summary>Draws the frame into the kept image (the second time it comes unchanged).</summary>
-    private void DrawImage()
+    /// <summary>Draws the frame into the kept image, whole or only within <paramref name="dirty"/> (the rest of the image is this frame already).</summary>
+    private void DrawImage(Rectangle? dirty = null)
     {
         var device = GraphicsDevice;
         var (width, height) = (_frame.Width, _frame.Height);
@@ -355,7 +398,7 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
         var count = device.RenderTargetCount;
         device.GetRenderTargets(_bindings);
         device.SetRenderTarget(_image);
-        Submit();
+        Submit(dirty);
         device.SetRenderTarget(count == 0 ? null : (RenderTarget2D)_bindings[0].RenderTarget);
         _imageValid = true;
     }
@@ -446,6 +489,63 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
             var indices = vertices * 4;
             if (IndexCount + indices > Indices.Length)
                 Array.Resize(ref Indices, Math.Max(Indices.Length * 2, IndexCount + indices));
+        }
+
+        /// <summary>
+        /// For a frame with the same draw calls, textures, clips and triangles as <paramref name="other"/>
+        /// whose vertices differ only in place or colour: the window rectangle covering every triangle
+        /// with a changed vertex, as it was and as it is. Null when anything else differs.
+        /// </summary>
+        public Rectangle? ChangedArea(Frame other, ref bool[] changed)
+        {
+            if (VertexCount != other.VertexCount || IndexCount != other.IndexCount || Width != other.Width || Height != other.Height
+                || Clear != other.Clear || ContentVersion != other.ContentVersion || Commands.Count != other.Commands.Count)
+                return null;
+            for (var i = 0; i < Commands.Count; i++)
+            {
+                var (a, b) = (Commands[i], other.Commands[i]);
+                if (!ReferenceEquals(a.Texture, b.Texture) || a.Scissor != b.Scissor || a.VertexStart != b.VertexStart
+                    || a.VertexCount != b.VertexCount || a.IndexStart != b.IndexStart || a.IndexCount != b.IndexCount)
+                    return null;
+            }
+            if (!Indices.AsSpan(0, IndexCount).SequenceEqual(other.Indices.AsSpan(0, IndexCount)))
+                return null;
+            if (changed.Length < VertexCount)
+                Array.Resize(ref changed, VertexCount);
+            var any = false;
+            for (var v = 0; v < VertexCount; v++)
+            {
+                changed[v] = !Vertices[v].Equals(other.Vertices[v]);
+                any |= changed[v];
+            }
+            if (!any)
+                return null;
+            float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+            foreach (var command in Commands)
+            {
+                for (var i = command.IndexStart; i + 2 < command.IndexStart + command.IndexCount; i += 3)
+                {
+                    int p = command.VertexStart + Indices[i], q = command.VertexStart + Indices[i + 1], r = command.VertexStart + Indices[i + 2];
+                    if (!changed[p] && !changed[q] && !changed[r])
+                        continue;
+                    foreach (var frame in (ReadOnlySpan<Frame>)[this, other])
+                    {
+                        foreach (var position in (ReadOnlySpan<XnaVector3>)[frame.Vertices[p].Position, frame.Vertices[q].Position, frame.Vertices[r].Position])
+                        {
+                            minX = MathF.Min(minX, position.X);
+                            minY = MathF.Min(minY, position.Y);
+                            maxX = MathF.Max(maxX, position.X);
+                            maxY = MathF.Max(maxY, position.Y);
+                        }
+                    }
+                }
+            }
+            // A pixel touched by a triangle's edge counts whole.
+            var left = Math.Clamp((int)MathF.Floor(minX) - 1, 0, Width);
+            var top = Math.Clamp((int)MathF.Floor(minY) - 1, 0, Height);
+            var right = Math.Clamp((int)MathF.Ceiling(maxX) + 1, 0, Width);
+            var bottom = Math.Clamp((int)MathF.Ceiling(maxY) + 1, 0, Height);
+            return new Rectangle(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
         }
 
         public bool SameAs(Frame other)
