@@ -69,11 +69,29 @@ public sealed class ProfileTests : IAsyncLifetime
     {
         _world.Complete("108_J_2_T", 3);
         _world.Open<Profile>(Profile.sceneInfo);
-        _world.WaitForUploads(1);
+        _world.Game.RunUntil(() => _world.RequestsTo("update").Count > 0);
 
         var upload = Assert.Single(_world.RequestsTo("update"));
         var body = Engine.Json.ContentJson.FromJson<UpdateRequest>(upload.Body);
         Assert.Equal(("sync", 3), (body.action, body.achievement));
         Assert.Contains(body.allGameVolume, volume => volume.code == "108_J_2_T" && volume.gameLessons[0].gameInfos.All(game => game.completed));
+    }
+
+    [Fact]
+    public void ANameFromTheAccountLayerIsShownAndUploadedAgainUntilTheScreenCloses()
+    {
+        var profile = _world.Open<Profile>(Profile.sceneInfo);
+        _world.Game.RunUntil(() => _world.RequestsTo("update").Count == 1);
+
+        UserManager.Singleton.GetProfileInfo().name = "林小明";
+        UserManager.RaiseProfileInfoRecevive();
+        Assert.Equal("林小明", profile.userName.text);
+        _world.Game.RunUntil(() => _world.RequestsTo("update").Count == 2);
+
+        _world.Open<MyWords>(MyWords.sceneInfo);
+        UserManager.RaiseProfileInfoRecevive();
+        _world.Host.RunFrames(5);
+        Thread.Sleep(200);
+        Assert.Equal(2, _world.RequestsTo("update").Count);
     }
 }
