@@ -101,4 +101,25 @@ public sealed class KeyboardTests : IAsyncDisposable
         Assert.True(ExitGamePopupBox.isShown);
         Assert.Equal("Rank", world.Game.ActiveScene);
     }
+
+    [Theory]
+    [InlineData("profile")]
+    [InlineData("review_words")]
+    public async Task ThePageKeysAndTheWheelScrollTheProfileAndTheReviewList(string screen)
+    {
+        var world = _world = await LibraryWorld.StartAsync();
+        world.Save("108_J_1_T", LibraryWorld.Words("108_J_1_T", 30));
+        var selection = new Selection { EduSystemCode = "J", MywordsVols = ["108_J_1_T"], MywordsLessons = ["108_J_1_T_U1", "108_J_1_T_U2"] };
+        world.Game.OpenScreen(screen == "profile" ? Profile.sceneInfo : ReviewWords.sceneInfo, selection);
+        world.Host.RunFrames(2);
+
+        world.Host.PressKey(KeyNames.PageDown);
+        var paged = ScrollOffset;
+        Assert.True(paged > 100, $"PageDown moved {screen} by {paged}");
+        world.Host.PressKey(KeyNames.PageUp);
+        Assert.Equal(0, ScrollOffset);
+        world.Host.Wheel("Canvas/Scroll", -3);
+        world.Host.RunFrames(2);
+        Assert.True(ScrollOffset > 0, $"the wheel did not scroll {screen}");
+    }
 }
