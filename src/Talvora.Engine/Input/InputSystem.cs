@@ -19,7 +19,8 @@ public sealed class InputSystem
     private readonly HashSet<string> _upThisFrame = new(StringComparer.OrdinalIgnoreCase);
     private readonly StringBuilder _typed = new();
     private readonly List<Matrix3x2> _canvasMatrices = [];
-    private readonly List<Matrix3x2> _matrixStack = [];
+    private readonly List<Rect> _canvasRects = [];
+    private readonly List<(Matrix3x2 Matrix, Rect Rect)> _matrixStack = [];
     private readonly List<GameObject> _drawOrder = [];
     private PointerEventData? _gesture;
     private IPointerUpHandler? _upTarget;
@@ -81,20 +82,21 @@ public sealed class InputSystem
     {
         _drawOrder.Clear();
         _canvasMatrices.Clear();
+        _canvasRects.Clear();
         _matrixStack.Clear();
-        var collector = new DrawOrderCollector(_drawOrder, _canvasMatrices, _matrixStack);
+        var collector = new DrawOrderCollector(_drawOrder, _canvasMatrices, _canvasRects, _matrixStack);
         _loop.VisitDrawOrder(ref collector);
         for (var i = _drawOrder.Count - 1; i >= 0; i--)
         {
             var element = _drawOrder[i];
-            if (CatchesPointer(element) && Contains(element.transform, _canvasMatrices[i], canvasPoint) && PassesFilters(element, canvasPoint))
+            if (CatchesPointer(element) && Contains(_canvasRects[i], _canvasMatrices[i], canvasPoint) && PassesFilters(element, canvasPoint))
                 return element;
         }
         return null;
     }
 
-    private static bool Contains(RectTransform transform, Matrix3x2 toCanvas, Vector2 canvasPoint) =>
-        Matrix3x2.Invert(toCanvas, out var inverse) && transform.rect.Contains(Vector2.Transform(canvasPoint, inverse));
+    private static bool Contains(Rect rect, Matrix3x2 toCanvas, Vector2 canvasPoint) =>
+        Matrix3x2.Invert(toCanvas, out var inverse) && rect.Contains(Vector2.Transform(canvasPoint, inverse));
 
     /// <summary>Input waits for the next frame.</summary>
     internal bool HasQueued => _queue.Count > 0;
@@ -242,11 +244,12 @@ public sealed class InputSystem
     {
         foreach (var component in element.ComponentList)
         {
-            if (!component.isActiveAndEnabled)
+            var type = component.TypeInfo;
+            if (!(type.HandlesPointer || type.IsRaycastTarget) || !component.isActiveAndEnabled)
                 continue;
-            if (component is IEventSystemHandler)
+            if (type.HandlesPointer)
                 return true;
-            if (component is IRaycastTarget { raycastTarget: true })
+            if (((IRaycastTarget)component).raycastTarget)
                 return true;
         }
         return false;
@@ -258,7 +261,7 @@ public sealed class InputSystem
         {
             foreach (var component in t.gameObject.ComponentList)
             {
-                if (component is IRaycastFilter filter && component.isActiveAndEnabled && !filter.IsRaycastLocationValid(point))
+                if (component.TypeInfo.IsRaycastFilter && component is IRaycastFilter filter && component.isActiveAndEnabled && !filter.IsRaycastLocationValid(point))
                     return false;
             }
         }
@@ -278,16 +281,32 @@ public sealed class InputSystem
 
     private readonly record struct InputEvent(InputKind Kind, Vector2 Position, Vector2 Delta = default, string? Text = null);
 
-    /// <summary>The elements in draw order with their canvas matrices, each made from its parent's on the way down instead of by walking up again.</summary>
-    private readonly struct DrawOrderCollector(List<GameObject> into, List<Matrix3x2> matrices, List<Matrix3x2> stack) : IDrawOrderVisitor
+    /// <summary>
+    /// The elements in draw order with their rectangles and canvas matrices, each made from its
+    /// parent's on the way down instead of by walking up the tree again for every element.
+    /// </summary>
+    private readonly struct DrawOrderCollector(List<GameObject> into, List<Matrix3x2> matrices, List<Rect> rects, List<(Matrix3x2 Matrix, Rect Rect)> stack) : IDrawOrderVisitor
     {
         public bool Enter(GameObject element)
         {
-            var local = element.transform.localToParentMatrix;
-            var matrix = stack.Count == 0 ? local : local * stack[^1];
-            stack.Add(matrix);
+            var transform = element.transform;
+            Rect rect;
+            Matrix3x2 matrix;
+            if (stack.Count == 0 || transform.parent is null)
+            {
+                rect = transform.rect;
+                matrix = transform.localToParentMatrix;
+            }
+            else
+            {
+                var (parentMatrix, parentRect) = stack[^1];
+                (rect, var toParent) = transform.WithinParent(parentRect);
+                matrix = toParent * parentMatrix;
+            }
+            stack.Add((matrix, rect));
             into.Add(element);
             matrices.Add(matrix);
+            rects.Add(rect);
             return true;
         }
 

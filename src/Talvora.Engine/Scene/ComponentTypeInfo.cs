@@ -12,10 +12,18 @@ internal sealed class ComponentTypeInfo
     {
         HasUpdate = Overrides(type, "Update");
         HasLateUpdate = Overrides(type, "LateUpdate");
+        HandlesPointer = typeof(Input.IEventSystemHandler).IsAssignableFrom(type);
+        IsRaycastTarget = typeof(Input.IRaycastTarget).IsAssignableFrom(type);
+        IsRaycastFilter = typeof(Input.IRaycastFilter).IsAssignableFrom(type);
     }
 
     public bool HasUpdate { get; }
     public bool HasLateUpdate { get; }
+
+    // Known per type, so the hit test asks no component what it is (interface checks, for every element of a screen).
+    public bool HandlesPointer { get; }
+    public bool IsRaycastTarget { get; }
+    public bool IsRaycastFilter { get; }
 
     public static ComponentTypeInfo For(Type type) => Cache.GetOrAdd(type, static t => new ComponentTypeInfo(t));
 

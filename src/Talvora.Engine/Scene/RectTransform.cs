@@ -222,6 +222,22 @@ public sealed class RectTransform : Component
         }
     }
 
+    /// <summary>
+    /// <see cref="rect"/> and <see cref="localToParentMatrix"/> of a child from its parent's rectangle,
+    /// which a walk down the tree already has: each element then costs the same, however deep it lies.
+    /// </summary>
+    internal (Rect Rect, Matrix3x2 ToParent) WithinParent(Rect parentRect)
+    {
+        if (_parent is null)
+            return (rect, localToParentMatrix);
+        var size = parentRect.size * (anchorMax - anchorMin) + sizeDelta;
+        var p = parentRect.min + parentRect.size * Vector2.Lerp(anchorMin, anchorMax, pivot) + anchoredPosition;
+        var toParent = Matrix3x2.CreateScale(localScale.X, localScale.Y)
+            * Matrix3x2.CreateRotation(rotation * (MathF.PI / 180f))
+            * Matrix3x2.CreateTranslation(p.X, p.Y);
+        return (new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y), toParent);
+    }
+
     /// <summary>Maps points of this element's space to canvas space.</summary>
     public Matrix3x2 localToCanvasMatrix
     {

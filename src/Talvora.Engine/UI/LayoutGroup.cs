@@ -79,7 +79,7 @@ public abstract class LayoutGroup : UIBehaviour, ILayoutElement, ILayoutControll
     private void CollectChildren()
     {
         _children.Clear();
-        foreach (var child in rectTransform.children)
+        foreach (var child in rectTransform.Children)
         {
             if (child.gameObject.activeSelf && !child.gameObject.isDestroyRequested && !LayoutUtility.IgnoresLayout(child))
                 _children.Add(child);

@@ -40,7 +40,7 @@ public static class LayoutRebuilder
     {
         for (var t = rect.parent; t is not null; t = t.parent)
         {
-            foreach (var component in t.gameObject.components)
+            foreach (var component in t.gameObject.ComponentList)
             {
                 if (component is ILayoutController && component.isActiveAndEnabled)
                     return false;
@@ -54,7 +54,7 @@ public static class LayoutRebuilder
     {
         if (!rect.gameObject.activeSelf)
             return;
-        foreach (var component in rect.gameObject.components)
+        foreach (var component in rect.gameObject.ComponentList)
         {
             if (component is ILayoutController or ILayoutElement && component.enabled)
             {
@@ -62,13 +62,13 @@ public static class LayoutRebuilder
                 break;
             }
         }
-        foreach (var child in rect.children)
+        foreach (var child in rect.Children)
             Collect(child, order);
     }
 
     private static void CallElements(RectTransform rect, bool horizontal)
     {
-        foreach (var component in rect.gameObject.components)
+        foreach (var component in rect.gameObject.ComponentList)
         {
             if (component is ILayoutElement element && component.enabled)
             {
@@ -85,7 +85,7 @@ public static class LayoutRebuilder
         // A fitter sizes its own element before a group there places children in that size.
         for (var pass = 0; pass < 2; pass++)
         {
-            foreach (var component in rect.gameObject.components)
+            foreach (var component in rect.gameObject.ComponentList)
             {
                 if (component is not ILayoutController controller || !component.enabled)
                     continue;

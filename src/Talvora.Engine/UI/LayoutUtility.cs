@@ -26,7 +26,7 @@ public static class LayoutUtility
     {
         var value = 0f;
         LayoutElement? overrides = null;
-        foreach (var component in rect.gameObject.components)
+        foreach (var component in rect.gameObject.ComponentList)
         {
             if (!component.enabled)
                 continue;

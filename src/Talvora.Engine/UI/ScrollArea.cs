@@ -256,7 +256,7 @@ public class ScrollArea : UIBehaviour, IBeginDragHandler, IDragHandler, IEndDrag
 
     private static bool HasLayout(RectTransform rect)
     {
-        foreach (var component in rect.gameObject.components)
+        foreach (var component in rect.gameObject.ComponentList)
         {
             if (component is ILayoutController && component.enabled)
                 return true;
