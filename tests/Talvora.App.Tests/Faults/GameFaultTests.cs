@@ -77,7 +77,7 @@ public sealed class GameFaultTests : IAsyncLifetime
 
         Assert.True(result.ExitCode == 0, result.Output);
         Assert.Contains("transfers aborted", result.Output);
-        Assert.True(result.Elapsed < TimeSpan.FromSeconds(12), $"the program took {result.Elapsed.TotalSeconds:F1} s in all");
+        Assert.True(result.Elapsed < TimeSpan.FromSeconds(8), $"the program took {result.Elapsed.TotalSeconds:F1} s in all");
         Assert.True(File.Exists(Path.Combine(data, "preferences.json")));
     }
 
