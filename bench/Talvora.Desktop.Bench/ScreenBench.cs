@@ -83,6 +83,8 @@ internal static class ScreenBench
     /// <summary>Opens one screen from its key as the development host does, and runs frames until it is up.</summary>
     internal static DesktopHost Open(string key, string content, string url, string data, bool headless, int fps = 0)
     {
+        // Each opening is a fresh start: no practice, subscriber or manager left over from the last host.
+        GameSession.Reset();
         Preferences.Store = new PreferenceStore(Path.Combine(data, "preferences.json"));
         Reachability.Override = NetworkReachability.ReachableViaLocalAreaNetwork;
         Infos.Configure(new AppSettings { ContentRoot = url, DataFolder = data, PackagedFolder = EmbeddedServices.PackagedOf(content), DevelopmentHost = true });
@@ -105,7 +107,14 @@ internal static class ScreenBench
                 wanted = AssetBundleLoader.FindSceneName(key);
         }
         if (Screens.InUse.TryGetValue(key, out var use))
-            use();
+        {
+            while (!use())
+            {
+                if (limit.Elapsed > TimeSpan.FromSeconds(60))
+                    throw new TimeoutException($"screen '{key}' was not ready for use within 60 s");
+                host.RunFrame();
+            }
+        }
         // Let its opening settle (animations in, texts laid out, pictures uploaded).
         host.RunFrames(30);
         return host;

@@ -18,8 +18,11 @@ internal static class Screens
         "profile",
     ];
 
-    /// <summary>What a screen does once it is open, so that it is measured in use rather than waiting (a game started).</summary>
-    public static readonly Dictionary<string, Action> InUse = new(StringComparer.Ordinal)
+    /// <summary>
+    /// What a screen does once it is open, so that it is measured in use rather than waiting (a game started);
+    /// called every frame until it answers true.
+    /// </summary>
+    public static readonly Dictionary<string, Func<bool>> InUse = new(StringComparer.Ordinal)
     {
         ["level1"] = StartGame,
         ["level2"] = StartGame,
@@ -27,5 +30,11 @@ internal static class Screens
         ["boss"] = StartGame,
     };
 
-    private static void StartGame() => GameManager.Singleton?.StartGame();
+    private static bool StartGame()
+    {
+        if (GameManager.Singleton is not { GameInitial: true } game)
+            return false;
+        game.StartGame();
+        return true;
+    }
 }
