@@ -3,6 +3,7 @@ using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Talvora.Engine.Diagnostics;
 using Talvora.Engine.Graphics;
+using Talvora.Engine.Layout;
 using Talvora.Engine.Randomness;
 using Talvora.Engine.Routines;
 using Talvora.Engine.Scenes;
@@ -17,7 +18,7 @@ namespace Talvora;
 /// The scene every move passes through: it releases the previous screen's bundles, loads the next
 /// screen's with a progress bar, a travelling plane and rotating tips, then opens the next scene.
 /// </summary>
-public class Loading : Component
+public class Loading : SceneScreen
 {
     public const string sceneKey = "loading";
 
@@ -38,14 +39,22 @@ public class Loading : Component
     public float loadingBoxWidth = 300;
     public float loadingBox9GridWidth = 20;
     public string loadingTextFormatter = "{0}%";
-    public Image? process;
-    public Text? LoadingText;
-    public Text? messageText;
-    public RectTransform? planeRectTransform;
-    public RectTransform? endPlaneRectTransform;
-    public Image? loadingImage;
-    public Sprite? downloadedImage;
-    public Sprite? needDownloadImage;
+    [Required]
+    public Image process = null!;
+    [Required]
+    public Text LoadingText = null!;
+    [Required]
+    public Text messageText = null!;
+    [Required]
+    public RectTransform planeRectTransform = null!;
+    [Required]
+    public RectTransform endPlaneRectTransform = null!;
+    [Required]
+    public Image loadingImage = null!;
+    [Required]
+    public Sprite downloadedImage = null!;
+    [Required]
+    public Sprite needDownloadImage = null!;
 
     private float path;
     private float startPosition;
@@ -94,30 +103,21 @@ public class Loading : Component
         SceneManager.Current.LoadScene(AssetBundleLoader.FindSceneName(sceneKey));
     }
 
-    protected override void Start()
-    {
-        Prepare();
-        StartCoroutine(Load());
-    }
+    protected override SceneInfo Info => sceneInfo;
+
+    public override void Init() => StartCoroutine(Load());
 
     /// <summary>The visit's fresh state: shuffled tips, the tip timer, the plane's travel, an empty bar and "0%".</summary>
-    public void Prepare()
+    protected override void Prepare()
     {
         // Whatever the last screen did with the clock (a paused game), the next one starts at normal speed.
         GameTime.timeScale = 1;
         RandomMessage();
         time = timeAmt;
-        if (planeRectTransform is not null && endPlaneRectTransform is not null)
-        {
-            startPosition = planeRectTransform.localPosition.X;
-            path = Math.Abs(endPlaneRectTransform.localPosition.X - planeRectTransform.localPosition.X);
-        }
-
+        startPosition = planeRectTransform.localPosition.X;
+        path = Math.Abs(endPlaneRectTransform.localPosition.X - planeRectTransform.localPosition.X);
         SetLoadingBarWidth(loadingBox9GridWidth);
-        if (LoadingText is not null)
-        {
-            LoadingText.text = string.Format(loadingTextFormatter, 0);
-        }
+        LoadingText.text = string.Format(loadingTextFormatter, 0);
     }
 
     protected override void Update() => ChangeMessageText();
@@ -142,10 +142,7 @@ public class Loading : Component
 
         var scene = Preferences.GetString(nameof(LoadingKey.Scene));
         var list = Preferences.GetString(nameof(LoadingKey.Wants)).Split(',');
-        if (loadingImage is not null)
-        {
-            loadingImage.sprite = AssetBundleLoader.IsAllAssetBundleDownloaded(list) ? downloadedImage : needDownloadImage;
-        }
+        loadingImage.sprite = AssetBundleLoader.IsAllAssetBundleDownloaded(list) ? downloadedImage : needDownloadImage;
 
         shownProgress = 0;
         yield return LoadingSteps.LoadUntilComplete(list, OnProgress, ShowConnectionAlert, ShowContentNotice, Log, scene);
@@ -238,10 +235,7 @@ public class Loading : Component
             return;
         }
 
-        if (messageText is not null)
-        {
-            messageText.text = loadingText[textIndex];
-        }
+        messageText.text = loadingText[textIndex];
 
         textIndex++;
         if (textIndex >= loadingText.Length)
@@ -267,23 +261,12 @@ public class Loading : Component
     {
         shownProgress = Math.Max(shownProgress, Math.Clamp(value, 0, 1));
         SetLoadingBarWidth(LoadingSteps.BarValue(loadingBox9GridWidth, loadingBoxWidth, shownProgress));
-        if (planeRectTransform is not null)
-        {
-            var x = startPosition + MathF.Floor(shownProgress * path);
-            if (endPlaneRectTransform is not null)
-            {
-                var end = endPlaneRectTransform.localPosition.X;
-                x = end >= startPosition ? Math.Min(x, end) : Math.Max(x, end);
-            }
-
-            var position = planeRectTransform.localPosition;
-            planeRectTransform.localPosition = new Vector3(x, position.Y, 0);
-        }
-
-        if (LoadingText is not null)
-        {
-            LoadingText.text = string.Format(loadingTextFormatter, (int)MathF.Floor(shownProgress * 100));
-        }
+        var x = startPosition + MathF.Floor(shownProgress * path);
+        var end = endPlaneRectTransform.localPosition.X;
+        x = end >= startPosition ? Math.Min(x, end) : Math.Max(x, end);
+        var position = planeRectTransform.localPosition;
+        planeRectTransform.localPosition = new Vector3(x, position.Y, 0);
+        LoadingText.text = string.Format(loadingTextFormatter, (int)MathF.Floor(shownProgress * 100));
     }
 
     private void CloseAlert()

@@ -1,3 +1,4 @@
+using Talvora.Engine.Layout;
 using Talvora.Engine.Scenes;
 
 namespace Talvora.UI;
@@ -5,13 +6,11 @@ namespace Talvora.UI;
 /// <summary>Goes back along the scene history.</summary>
 public class BackButton : Component
 {
-    public UIButton? button;
+    [Required]
+    public UIButton button = null!;
 
     protected override void Awake()
     {
-        if (button is not null)
-        {
-            ButtonEx.SetButtonAction(button, SceneDispatcher.Back);
-        }
+        ButtonEx.SetButtonAction(button, SceneDispatcher.Back);
     }
 }

@@ -1,3 +1,4 @@
+using Talvora.Engine.Layout;
 using Talvora.Engine.Scenes;
 
 namespace Talvora.UI;
@@ -9,24 +10,19 @@ public class ExitGamePopupBox : Component
 
     public static bool isShown;
 
-    public UIButton? yesButton;
-    public UIButton? noButton;
+    [Required]
+    public UIButton yesButton = null!;
+    [Required]
+    public UIButton noButton = null!;
 
     protected override void Awake()
     {
         isShown = true;
-        if (yesButton is not null)
+        ButtonEx.SetButtonAction(yesButton, AppExit.Quit);
+        ButtonEx.SetButtonAction(noButton, () =>
         {
-            ButtonEx.SetButtonAction(yesButton, AppExit.Quit);
-        }
-
-        if (noButton is not null)
-        {
-            ButtonEx.SetButtonAction(noButton, () =>
-            {
-                isShown = false;
-                EventManager.ClosePopup();
-            });
-        }
+            isShown = false;
+            EventManager.ClosePopup();
+        });
     }
 }

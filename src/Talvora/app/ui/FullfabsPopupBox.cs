@@ -1,3 +1,4 @@
+using Talvora.Engine.Layout;
 using Talvora.Engine.Scenes;
 
 namespace Talvora.UI;
@@ -7,19 +8,14 @@ public class FullfabsPopupBox : Component
 {
     public const string templateName = "FullfabsPopupBox";
 
-    public UIButton? goButton;
-    public UIButton? okButton;
+    [Required]
+    public UIButton goButton = null!;
+    [Required]
+    public UIButton okButton = null!;
 
     protected override void Awake()
     {
-        if (goButton is not null)
-        {
-            ButtonEx.SetButtonAction(goButton, () => SceneDispatcher.GoTo(SceneTable.MyWordsMenu));
-        }
-
-        if (okButton is not null)
-        {
-            ButtonEx.SetButtonAction(okButton, () => Destroy(gameObject));
-        }
+        ButtonEx.SetButtonAction(goButton, () => SceneDispatcher.GoTo(SceneTable.MyWordsMenu));
+        ButtonEx.SetButtonAction(okButton, () => Destroy(gameObject));
     }
 }

@@ -1,3 +1,4 @@
+using Talvora.Engine.Layout;
 using Talvora.Engine.Scenes;
 
 namespace Talvora.UI;
@@ -7,19 +8,14 @@ public class PrivacyPopupBox : Component
 {
     public const string templateName = "PrivacyPopup";
 
-    public UIButton? closeButton;
-    public UIButton? okButton;
+    [Required]
+    public UIButton closeButton = null!;
+    [Required]
+    public UIButton okButton = null!;
 
     protected override void Awake()
     {
-        if (closeButton is not null)
-        {
-            ButtonEx.SetButtonAction(closeButton, EventManager.ClosePopup);
-        }
-
-        if (okButton is not null)
-        {
-            ButtonEx.SetButtonAction(okButton, EventManager.ClosePopup);
-        }
+        ButtonEx.SetButtonAction(closeButton, EventManager.ClosePopup);
+        ButtonEx.SetButtonAction(okButton, EventManager.ClosePopup);
     }
 }
