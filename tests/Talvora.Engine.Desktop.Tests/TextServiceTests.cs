@@ -28,6 +28,29 @@ public sealed class TextServiceTests
     }
 
     [DesktopFact]
+    public void FamiliesSharingAFaceKeepItWhenOneOfThemIsReplaced()
+    {
+        var face = File.ReadAllBytes(Path.Combine(TestFonts.Directory!, TestFonts.Interface));
+        var phonetic = File.ReadAllBytes(Path.Combine(TestFonts.Directory!, TestFonts.Phonetic));
+        var other = (byte[])phonetic.Clone();
+        using var service = new Text.FontTextService();
+        service.AddFamily("Noto", [face, phonetic], [face, phonetic]);
+        service.AddFamily("kk2", [phonetic, face]);
+        // Five uses of two faces: each parsed once.
+        Assert.Equal(2, service.ParsedFaces);
+        var style = new TextStyle("kk2", 48);
+        var before = service.MeasureWidth("船 ŋ boat", style);
+
+        // A replaced family gives its faces back; those another family chains stay, one nobody uses goes.
+        service.AddFamily("Noto", [other], [other]);
+        Assert.Equal(3, service.ParsedFaces);
+        Assert.Equal(before, service.MeasureWidth("船 ŋ boat", style));
+        service.AddFamily("kk2", [other]);
+        Assert.Equal(1, service.ParsedFaces);
+        Assert.Equal(service.MeasureWidth("ŋ", style with { FontName = "Noto" }), service.MeasureWidth("ŋ", style));
+    }
+
+    [DesktopFact]
     public void UnknownFontNameFallsBackToTheDefaultFamily()
     {
         using var service = TestFonts.CreateService();

@@ -1,6 +1,5 @@
 using FontStashSharp;
 using FontStashSharp.Interfaces;
-using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 
 namespace Talvora.Engine.Desktop.Text;
 
@@ -15,12 +14,12 @@ public sealed class FontFamily : IDisposable
     private readonly IFontSource _primary;
     private readonly RecordingLoader _loader;
 
-    internal FontFamily(string name, IReadOnlyList<byte[]> faces)
+    internal FontFamily(string name, IReadOnlyList<byte[]> faces, FontSources sources)
     {
         if (faces.Count == 0)
             throw new ArgumentException($"Font '{name}' needs at least one face.", nameof(faces));
         Name = name;
-        var loader = _loader = new RecordingLoader();
+        var loader = _loader = new RecordingLoader(sources);
         System = new FontSystem(new FontSystemSettings { FontLoader = loader, TextureWidth = 1024, TextureHeight = 1024 })
         {
             // Glyphs are placed one by one from the layout, so pair kerning would only shift them apart from their hit boxes.
@@ -53,11 +52,16 @@ public sealed class FontFamily : IDisposable
         return font;
     }
 
-    public void Dispose() => System.Dispose();
-
-    private sealed class RecordingLoader : IFontLoader
+    public void Dispose()
     {
-        private readonly StbTrueTypeSharpLoader _inner = new(new StbTrueTypeSharpSettings());
+        System.Dispose();
+        _loader.ReleaseAll();
+    }
+
+    /// <summary>Takes the faces from the service's shared ones, and keeps them for the fallback checks.</summary>
+    private sealed class RecordingLoader(FontSources shared) : IFontLoader
+    {
+        private readonly List<byte[]> _data = [];
 
         public IFontSource? First => Sources.Count > 0 ? Sources[0] : null;
 
@@ -65,9 +69,17 @@ public sealed class FontFamily : IDisposable
 
         public IFontSource Load(byte[] data)
         {
-            var source = _inner.Load(data);
+            var source = shared.Acquire(data);
+            _data.Add(data);
             Sources.Add(source);
             return source;
+        }
+
+        public void ReleaseAll()
+        {
+            foreach (var data in _data)
+                shared.Release(data);
+            _data.Clear();
         }
     }
 }

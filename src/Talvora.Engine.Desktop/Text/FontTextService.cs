@@ -15,6 +15,10 @@ public sealed class FontTextService : ITextService, IDisposable
 {
     private static readonly ILogger Log = EngineLog.For<FontTextService>();
 
+    private readonly FontSources _sources = new();
+
+    /// <summary>Faces parsed and held for the families, each once however many chain it.</summary>
+    internal int ParsedFaces => _sources.Count;
     private readonly Dictionary<string, FontFamily> _families = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, FontFamily> _bold = new(StringComparer.OrdinalIgnoreCase);
     private readonly HashSet<string> _unknownReported = new(StringComparer.OrdinalIgnoreCase);
@@ -40,7 +44,7 @@ public sealed class FontTextService : ITextService, IDisposable
     public FontFamily AddFamily(string name, IReadOnlyList<ReadOnlyMemory<byte>> faces, IReadOnlyList<ReadOnlyMemory<byte>>? boldFaces = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
-        var family = new FontFamily(name, faces.Select(Shared).ToList());
+        var family = new FontFamily(name, faces.Select(Shared).ToList(), _sources);
         if (_families.Remove(name, out var old))
         {
             old.Dispose();
@@ -55,7 +59,7 @@ public sealed class FontTextService : ITextService, IDisposable
         {
             if (_bold.Remove(name, out var oldBold))
                 oldBold.Dispose();
-            _bold[name] = new FontFamily(name + " bold", boldFaces.Select(Shared).ToList());
+            _bold[name] = new FontFamily(name + " bold", boldFaces.Select(Shared).ToList(), _sources);
         }
         return family;
     }
@@ -124,7 +128,7 @@ public sealed class FontTextService : ITextService, IDisposable
         _builtInTried = true;
         try
         {
-            _builtIn = new FontFamily("built-in", [File.ReadAllBytes(BuiltInFacePath)]);
+            _builtIn = new FontFamily("built-in", [File.ReadAllBytes(BuiltInFacePath)], _sources);
             Log.LogWarning("No font family is added yet; drawing in the built-in face {Path}", BuiltInFacePath);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
@@ -155,5 +159,6 @@ public sealed class FontTextService : ITextService, IDisposable
         _default = null;
         _builtIn?.Dispose();
         _builtIn = null;
+        _sources.Dispose();
     }
 }
