@@ -33,12 +33,20 @@ internal sealed class UserInfoEndpoints(IUserInfoStore store, int maxBodyBytes, 
         await store.TouchUserAsync(uid, context.RequestAborted);
     }
 
-    /// <summary>Refuses with 403 a write for a uid bound to another device's secret, or sent without it.</summary>
-    private async Task ClaimAsync(HttpContext context, string uid)
+    /// <summary>
+    /// Refuses with 403 a write for a uid bound to another device's secret, or sent without it; with
+    /// <paramref name="newVolume"/>, refuses with 400 a volume past the number a user may have.
+    /// </summary>
+    private async Task ClaimAsync(HttpContext context, string uid, string? newVolume = null)
     {
         var hash = DeviceSecret.HashOf(context.Request.Headers[DeviceSecret.Header]);
-        if (!await store.ClaimWriteAsync(uid, hash, context.RequestAborted))
-            throw new RequestException(StatusCodes.Status403Forbidden, "this uid is bound to another device's secret");
+        switch (await store.ClaimWriteAsync(uid, hash, newVolume, WireRules.MaxVolumesPerUser, context.RequestAborted))
+        {
+            case WriteClaim.WrongSecret:
+                throw new RequestException(StatusCodes.Status403Forbidden, "this uid is bound to another device's secret");
+            case WriteClaim.NoRoomForVolume:
+                throw RequestException.BadRequest($"a user has at most {WireRules.MaxVolumesPerUser} volumes");
+        }
     }
 
     private async Task UpdateAsync(HttpContext context)
@@ -75,13 +83,8 @@ internal sealed class UserInfoEndpoints(IUserInfoStore store, int maxBodyBytes, 
         var volume = WireRules.Volume(request.gameVolume, "gameVolume");
         var catalogue = catalogueNow();
         WireRules.Claims(volume, "gameVolume", catalogue);
-        await ClaimAsync(context, uid);
         // The catalogue bounds the volumes a user can have; without one, they are counted.
-        if (catalogue is null && await store.CountVolumesAsync(uid, context.RequestAborted) >= WireRules.MaxVolumesPerUser
-            && await store.FindVolumeAsync(uid, volume.code, context.RequestAborted) is null)
-        {
-            throw RequestException.BadRequest($"a user has at most {WireRules.MaxVolumesPerUser} volumes");
-        }
+        await ClaimAsync(context, uid, catalogue is null ? volume.code : null);
         await store.StoreVolumeAsync(uid, email, volume, context.RequestAborted);
     }
 

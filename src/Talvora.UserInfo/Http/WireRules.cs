@@ -87,12 +87,11 @@ internal static class WireRules
 
     /// <summary>
     /// What the record claims must exist in the content: its volume, its lessons, no more games than a
-    /// lesson has and only words of that lesson. Without a catalogue only the size is bounded.
+    /// lesson has and only words of that lesson.
     /// </summary>
+    /// <remarks>The size of a record is bounded where it is written out for storing (the store refuses it there).</remarks>
     public static void Claims(GameVolume volume, string field, Content.ContentCatalogue? catalogue)
     {
-        if (System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(volume, WireJson.Context.GameVolume).Length > MaxRecordBytes)
-            throw RequestException.BadRequest($"{field} is larger than {MaxRecordBytes / 1024} KB");
         if (catalogue is null)
             return;
         if (!catalogue.Volumes.TryGetValue(volume.code, out var lessons))

@@ -11,9 +11,10 @@ public interface IUserInfoStore : IAsyncDisposable
     /// <summary>
     /// Whether a write for <paramref name="uid"/> may go on. The first write that carries a device
     /// secret binds its hash to the uid; from then on only that hash may write. A uid never bound
-    /// stays open to writes without one.
+    /// stays open to writes without one. With <paramref name="volumeCode"/>, a volume the user does
+    /// not have yet is refused once the user has <paramref name="maxVolumes"/>.
     /// </summary>
-    Task<bool> ClaimWriteAsync(string uid, string? secretHash, CancellationToken cancellationToken);
+    Task<WriteClaim> ClaimWriteAsync(string uid, string? secretHash, string? volumeCode, int maxVolumes, CancellationToken cancellationToken);
 
     /// <summary>Makes sure the user exists.</summary>
     Task TouchUserAsync(string uid, CancellationToken cancellationToken);
@@ -23,9 +24,6 @@ public interface IUserInfoStore : IAsyncDisposable
 
     /// <summary>Stores one volume (merged with the stored one) and recounts the stars.</summary>
     Task StoreVolumeAsync(string uid, string email, GameVolume volume, CancellationToken cancellationToken);
-
-    /// <summary>How many volume records the user has.</summary>
-    Task<int> CountVolumesAsync(string uid, CancellationToken cancellationToken);
 
     /// <summary>How many users have more than <paramref name="stars"/> stars.</summary>
     Task<long> CountUsersAboveAsync(int stars, CancellationToken cancellationToken);

@@ -15,6 +15,8 @@ internal sealed class PendingVolume
         Volume = volume;
         // Serialised on the request's thread, so that the writers only talk to the database.
         Record = JsonSerializer.Serialize(volume, WireJson.Context.GameVolume);
+        if (Record.Length > Http.WireRules.MaxRecordBytes)
+            throw new RecordLimitException($"volume '{volume.code}' is larger than {Http.WireRules.MaxRecordBytes / 1024} KB");
         Completion = ProgressMerge.CompletionSummary(volume);
         Stars = ProgressMerge.CountStars(volume);
     }

@@ -164,36 +164,60 @@ public abstract class SqlUserInfoStore : IUserInfoStore
             }
         }, cancellationToken);
 
-    public async Task<bool> ClaimWriteAsync(string uid, string? secretHash, CancellationToken cancellationToken)
+    public async Task<WriteClaim> ClaimWriteAsync(string uid, string? secretHash, string? volumeCode, int maxVolumes,
+        CancellationToken cancellationToken)
     {
         // A binding never changes once made, so one seen is kept; an absent one is asked for each time.
-        if (_boundSecrets.TryGetValue(uid, out var known))
-            return secretHash is not null && SameHash(known, secretHash);
-        string? bound = null;
-        if (secretHash is null)
+        string? bound;
+        var room = true;
+        if (_boundSecrets.TryGetValue(uid, out var known) && volumeCode is null)
         {
-            await using var connection = await OpenAsync(cancellationToken);
-            await using var read = Command(connection, null, "SELECT secret_hash FROM device_secrets WHERE uid = @uid");
-            Add(read, "@uid", uid);
-            bound = await read.ExecuteScalarAsync(cancellationToken) as string;
+            bound = known;
         }
         else
         {
-            await WriteAsync(async (connection, transaction) =>
+            // One round trip for both questions: the binding and, where asked, room for one more volume.
+            await using var connection = await OpenAsync(cancellationToken);
+            await using var read = Command(connection, null,
+                "SELECT (SELECT secret_hash FROM device_secrets WHERE uid = @uid), " +
+                "CASE WHEN @code = '' OR (SELECT COUNT(*) FROM game_volumes WHERE uid = @uid) < @max " +
+                "OR EXISTS (SELECT 1 FROM game_volumes WHERE uid = @uid AND code = @code) THEN 1 ELSE 0 END");
+            Add(read, "@uid", uid);
+            Add(read, "@code", volumeCode ?? "");
+            Add(read, "@max", maxVolumes);
+            await using (var reader = await read.ExecuteReaderAsync(cancellationToken))
             {
-                await using var bind = Command(connection, transaction,
-                    "INSERT INTO device_secrets (uid, secret_hash) VALUES (@uid, @hash) ON CONFLICT (uid) DO NOTHING;\n" +
-                    "SELECT secret_hash FROM device_secrets WHERE uid = @uid");
-                Add(bind, "@uid", uid);
-                Add(bind, "@hash", secretHash);
-                bound = await bind.ExecuteScalarAsync(cancellationToken) as string;
-            }, cancellationToken);
+                await reader.ReadAsync(cancellationToken);
+                bound = reader.IsDBNull(0) ? null : reader.GetString(0);
+                room = Convert.ToInt32(reader.GetValue(1), System.Globalization.CultureInfo.InvariantCulture) == 1;
+            }
+            if (bound is null && secretHash is not null)
+                bound = await BindAsync(uid, secretHash, cancellationToken);
         }
-        if (bound is null)
-            return true;
-        if (_boundSecrets.Count < MaxKnownSecrets)
-            _boundSecrets.TryAdd(uid, bound);
-        return secretHash is not null && SameHash(bound, secretHash);
+        if (bound is not null)
+        {
+            if (_boundSecrets.Count < MaxKnownSecrets)
+                _boundSecrets.TryAdd(uid, bound);
+            if (secretHash is null || !SameHash(bound, secretHash))
+                return WriteClaim.WrongSecret;
+        }
+        return room ? WriteClaim.Allowed : WriteClaim.NoRoomForVolume;
+    }
+
+    /// <summary>Binds the hash to the uid unless another was bound first; answers the binding that holds.</summary>
+    private async Task<string?> BindAsync(string uid, string secretHash, CancellationToken cancellationToken)
+    {
+        string? bound = null;
+        await WriteAsync(async (connection, transaction) =>
+        {
+            await using var bind = Command(connection, transaction,
+                "INSERT INTO device_secrets (uid, secret_hash) VALUES (@uid, @hash) ON CONFLICT (uid) DO NOTHING;\n" +
+                "SELECT secret_hash FROM device_secrets WHERE uid = @uid");
+            Add(bind, "@uid", uid);
+            Add(bind, "@hash", secretHash);
+            bound = await bind.ExecuteScalarAsync(cancellationToken) as string;
+        }, cancellationToken);
+        return bound;
     }
 
     private static bool SameHash(string stored, string offered) =>
@@ -329,14 +353,6 @@ public abstract class SqlUserInfoStore : IUserInfoStore
         Add(second, "@completion", ProgressMerge.CompletionSummary(merged));
         Add(second, "@stars", ProgressMerge.CountStars(merged));
         await second.ExecuteNonQueryAsync(cancellationToken);
-    }
-
-    public async Task<int> CountVolumesAsync(string uid, CancellationToken cancellationToken)
-    {
-        await using var connection = await OpenAsync(cancellationToken);
-        await using var command = Command(connection, null, "SELECT COUNT(*) FROM game_volumes WHERE uid = @uid");
-        Add(command, "@uid", uid);
-        return Convert.ToInt32(await command.ExecuteScalarAsync(cancellationToken));
     }
 
     public async Task<long> CountUsersAboveAsync(int stars, CancellationToken cancellationToken)
