@@ -113,6 +113,8 @@ public sealed class EmbeddedServices : IAsyncDisposable
                     Urls = ["http://127.0.0.1:0"],
                     Store = StoreSpec.Sqlite(Path.Combine(userInfoFolder, "userinfo.db")),
                     DataDirectory = userInfoFolder,
+                    // Its lines join the game's log in the game's format.
+                    ConfigureLogging = logging => logging.AddProvider(logger),
                 });
             });
         try

@@ -358,9 +358,10 @@ public sealed partial class UserManager : Component
         }
     }
 
+    // Offline (--offline) no transfer ever goes out, so trying again only fills the log.
     private static bool IsWorthRetrying(HttpTransfer transfer) =>
         transfer.Result == TransferResult.ConnectionError
-            ? Uri.TryCreate(transfer.Url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+            ? !HttpTransfer.NetworkDisabled && Uri.TryCreate(transfer.Url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
             : transfer.ResponseCode is 429 or 503;
 
     /// <summary>The service's Retry-After in seconds (bounded), else the schedule's next delay.</summary>
