@@ -170,18 +170,7 @@ public sealed partial class UserManager : Component
             return rank200;
         }
 
-        foreach (var rank in ReadRanks(transfer.Text))
-        {
-            rank200.Add(new ProfileInfo
-            {
-                uid = rank.uid,
-                fbid = rank.fbid,
-                name = rank.name,
-                achievement = rank.achievement,
-                interlockingFacebook = rank.interlockingFacebook,
-                ids = [.. rank.ids],
-            });
-        }
+        rank200.AddRange(ReadRanks(transfer.Text).Select(rank => ProfileOf(rank, withLink: true)));
 
         return rank200;
     }
@@ -201,16 +190,7 @@ public sealed partial class UserManager : Component
             return friends;
         }
 
-        foreach (var rank in ReadRanks(transfer.Text))
-        {
-            friends.Add(new ProfileInfo
-            {
-                uid = rank.uid,
-                fbid = rank.fbid,
-                name = rank.name,
-                achievement = rank.achievement,
-            });
-        }
+        friends.AddRange(ReadRanks(transfer.Text).Select(rank => ProfileOf(rank, withLink: false)));
 
         return friends;
     }
@@ -479,6 +459,19 @@ public sealed partial class UserManager : Component
                 }
             }
         }
+    }
+
+    /// <summary>A ranking entry as a profile; the top 200 also carry the Facebook link and the ids, the friends' ranking does not.</summary>
+    private static ProfileInfo ProfileOf(RankInfo rank, bool withLink)
+    {
+        var profile = new ProfileInfo { uid = rank.uid, fbid = rank.fbid, name = rank.name, achievement = rank.achievement };
+        if (withLink)
+        {
+            profile.interlockingFacebook = rank.interlockingFacebook;
+            profile.ids = [.. rank.ids];
+        }
+
+        return profile;
     }
 
     private static int CountStars(GameVolume record) =>

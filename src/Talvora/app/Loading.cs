@@ -62,9 +62,8 @@ public class Loading : SceneScreen
     private readonly float timeAmt = 5;
     private int textIndex;
     private string[] loadingText = [.. Tips];
-    private GameObject? popup;
+    private ConnectionAlert? alert;
     private GameObject? notice;
-    private float disconnectTime = 1;
     private float shownProgress;
 
     public enum LoadingKey
@@ -87,6 +86,8 @@ public class Loading : SceneScreen
     public float barValue { get; private set; }
 
     private static ILogger Log => EngineLog.For(nameof(Loading));
+
+    private ConnectionAlert Alert => alert ??= new(() => EventManager.ShowPopup(Infos.AssetBundlesKey.basic, ConnectionAlertPopupBox.templateName, "Canvas", Vector3.Zero));
 
     /// <summary>Stores the target and its bundles for the loading scene, then opens the loading scene.</summary>
     public static void LoadSenceAndDependencies(string scene, string[] dependencies)
@@ -160,22 +161,7 @@ public class Loading : SceneScreen
     }
 
     /// <summary>The loader's alert callback: up after about 1 s unreachable, gone after about 1 s reachable.</summary>
-    public void ShowConnectionAlert(bool show)
-    {
-        if (!LoadingSteps.AlertDelayElapsed(ref disconnectTime, show, GameTime.unscaledDeltaTime))
-        {
-            return;
-        }
-
-        if (AppObjects.IsAliveHere(popup) && !show)
-        {
-            CloseAlert();
-        }
-        else if (show && !ConnectionAlertPopupBox.isShown)
-        {
-            popup = EventManager.ShowPopup(Infos.AssetBundlesKey.basic, ConnectionAlertPopupBox.templateName, "Canvas", Vector3.Zero);
-        }
-    }
+    public void ShowConnectionAlert(bool show) => Alert.Follow(show);
 
     /// <summary>
     /// The loader's content-fault callback: the notice while the bundles cannot be had with the network up.
@@ -269,14 +255,5 @@ public class Loading : SceneScreen
         LoadingText.text = string.Format(loadingTextFormatter, (int)MathF.Floor(shownProgress * 100));
     }
 
-    private void CloseAlert()
-    {
-        if (AppObjects.IsAliveHere(popup))
-        {
-            EventManager.ClosePopup(popup!);
-            ConnectionAlertPopupBox.isShown = false;
-        }
-
-        popup = null;
-    }
+    private void CloseAlert() => Alert.Close();
 }

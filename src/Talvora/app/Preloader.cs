@@ -28,10 +28,9 @@ public class Preloader : Component
     ];
 
     private bool needDownloads;
-    private GameObject? popup;
+    private ConnectionAlert? alert;
     private GameObject? notice;
     private bool cataloguesWanted;
-    private float disconnectTime = 1;
     private float shownProgress;
 
     /// <summary>The start-up bundle list, in loading order.</summary>
@@ -40,12 +39,16 @@ public class Preloader : Component
     public float barValue { get; private set; }
 
     /// <summary>Whether the alert is up now.</summary>
-    public bool isAlertShown => AppObjects.IsAliveHere(popup);
+    public bool isAlertShown => Alert.isShown;
 
     /// <summary>Whether the content notice is up now.</summary>
     public bool isNoticeShown => AppObjects.IsAliveHere(notice);
 
     private static ILogger Log => EngineLog.For(nameof(Preloader));
+
+    private ConnectionAlert Alert => alert ??= new(() => AssetBundleLoader.CheckSceneIsLoaded(Infos.AssetBundlesKey.basic)
+        ? EventManager.ShowPopup(Infos.AssetBundlesKey.basic, ConnectionAlertPopupBox.templateName, "Canvas", Vector3.Zero)
+        : PreloaderScene.BuildPackagedAlert());
 
     protected override void Start()
     {
@@ -103,24 +106,7 @@ public class Preloader : Component
     /// The alert on the loading scene's model: up after about 1 s without network while something must be
     /// downloaded, gone about 1 s after it returns. Before "basic" is in memory the packaged alert stands in.
     /// </summary>
-    public void ShowConnectionAlert(bool show)
-    {
-        if (!LoadingSteps.AlertDelayElapsed(ref disconnectTime, show, GameTime.unscaledDeltaTime))
-        {
-            return;
-        }
-
-        if (isAlertShown && !show)
-        {
-            CloseAlert();
-        }
-        else if (show && !ConnectionAlertPopupBox.isShown)
-        {
-            popup = AssetBundleLoader.CheckSceneIsLoaded(Infos.AssetBundlesKey.basic)
-                ? EventManager.ShowPopup(Infos.AssetBundlesKey.basic, ConnectionAlertPopupBox.templateName, "Canvas", Vector3.Zero)
-                : PreloaderScene.BuildPackagedAlert();
-        }
-    }
+    public void ShowConnectionAlert(bool show) => Alert.Follow(show);
 
     /// <summary>The content notice of the start: packaged, since "basic" may be what cannot be had; it has no close button.</summary>
     public void ShowContentNotice(bool show)
@@ -136,24 +122,7 @@ public class Preloader : Component
         }
     }
 
-    private void CloseAlert()
-    {
-        if (AppObjects.IsAliveHere(popup))
-        {
-            if (EventManager.shownPopups.Contains(popup!))
-            {
-                EventManager.ClosePopup();
-            }
-            else
-            {
-                Destroy(popup);
-            }
-
-            ConnectionAlertPopupBox.isShown = false;
-        }
-
-        popup = null;
-    }
+    private void CloseAlert() => Alert.Close();
 
     private void OnProgress(float value)
     {

@@ -61,11 +61,7 @@ public static class PreloaderScene
     /// <summary>The connection alert before "basic" is in memory: a dark cover with the turning ship's wheel.</summary>
     public static GameObject BuildPackagedAlert()
     {
-        var canvas = GameObject.Find("Canvas") ?? new GameObject("Canvas");
-        var alert = new GameObject(ConnectionAlertPopupBox.templateName, canvas);
-        var cover = alert.AddComponent<Image>();
-        cover.color = Color.ParseHex("#06121F").WithAlpha(0.62f);
-        RectTransformAdjuster.FillParent(alert.transform);
+        var alert = Cover(ConnectionAlertPopupBox.templateName);
         var wheel = Picture(alert, "Icon", Wheel.Value, ImageType.Simple);
         wheel.transform.sizeDelta = new Vector2(Wheel.Value.Width, Wheel.Value.Height);
         // Above the bar, which stays visible under the cover.
@@ -81,11 +77,7 @@ public static class PreloaderScene
     /// </summary>
     public static GameObject BuildPackagedNotice()
     {
-        var canvas = GameObject.Find("Canvas") ?? new GameObject("Canvas");
-        var root = new GameObject(ContentNoticePopupBox.templateName, canvas);
-        var cover = root.AddComponent<Image>();
-        cover.color = Color.ParseHex("#06121F").WithAlpha(0.62f);
-        RectTransformAdjuster.FillParent(root.transform);
+        var root = Cover(ContentNoticePopupBox.templateName);
         var board = Picture(root, "Board", Notice.Value, ImageType.Simple);
         board.transform.sizeDelta = new Vector2(Notice.Value.Width, Notice.Value.Height);
         board.transform.anchoredPosition = BarCenter + new Vector2(0, 260);
@@ -97,6 +89,16 @@ public static class PreloaderScene
         text.raycastTarget = false;
         root.AddComponent<ContentNoticePopupBox>().messageText = text;
         return root;
+    }
+
+    /// <summary>A dark cover over the whole canvas; the bar stays visible under it.</summary>
+    private static GameObject Cover(string name)
+    {
+        var canvas = GameObject.Find("Canvas") ?? new GameObject("Canvas");
+        var cover = new GameObject(name, canvas);
+        cover.AddComponent<Image>().color = Color.ParseHex("#06121F").WithAlpha(0.62f);
+        RectTransformAdjuster.FillParent(cover.transform);
+        return cover;
     }
 
     private static GameObject Picture(GameObject parent, string name, Sprite sprite, ImageType type)

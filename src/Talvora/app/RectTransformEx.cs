@@ -1,8 +1,10 @@
 using System.Numerics;
 using Talvora.Engine.Scenes;
+using Talvora.Engine.UI;
 
 namespace Talvora;
 
+/// <summary>Size of a rectangle as the screens read and set it; the arithmetic is the engine's.</summary>
 public static class RectTransformEx
 {
     /// <summary>The rectangle's current width and height.</summary>
@@ -16,11 +18,6 @@ public static class RectTransformEx
     public static void SetSize(this RectTransform self, Vector2 newSize)
     {
         ArgumentNullException.ThrowIfNull(self);
-        var change = newSize - self.GetSize();
-        var pivot = self.pivot;
-        var min = self.offsetMin - new Vector2(pivot.X * change.X, pivot.Y * change.Y);
-        var max = self.offsetMax + new Vector2((1 - pivot.X) * change.X, (1 - pivot.Y) * change.Y);
-        self.offsetMin = min;
-        self.offsetMax = max;
+        RectTransformLayout.SetSizeAboutPivot(self, newSize);
     }
 }
