@@ -70,6 +70,8 @@ public sealed class GameFixture : IAsyncDisposable
         Talvora.PreloaderScene.Register(Host.Scenes);
         Host.Scenes.AddSource(GameComponents.CreateSceneSource());
         Host.Scenes.RegisterScene(BlankScene, _ => new GameObject("Canvas").AddComponent<Canvas>());
+        // Line breaks and link hits in tests are those of the window.
+        UseWindowFonts();
     }
 
     private static BuiltContent Fixture => BuiltContent.Fixture;
