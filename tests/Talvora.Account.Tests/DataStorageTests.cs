@@ -219,10 +219,12 @@ public sealed class DataStorageTests : IAsyncLifetime
         Assert.Equal(1, Preferences.GetInt("FavoritesWorsCount"));
 
         // One upload of a volume is on its way at a time; changes made meanwhile go as one, the newest.
-        _world.Pump(() => _world.RequestsTo("update-game-volume") is { Count: > 0 } sent
-            && sent[^1].Body.Contains("\"favorites\":[\"W1\"]", StringComparison.Ordinal)
+        // The first state already reads ["W1"]: the wait is for a second upload, the newest state.
+        _world.Pump(() => _world.RequestsTo("update-game-volume") is { Count: > 1 } sent
             && _world.Log.Messages(nameof(UserManager)).Count(message => message == "done") == 1 + sent.Count);
-        Assert.InRange(_world.RequestsTo("update-game-volume").Count, 2, 5);
+        var uploads = _world.RequestsTo("update-game-volume");
+        Assert.InRange(uploads.Count, 2, 5);
+        Assert.Contains("\"favorites\":[\"W1\"]", uploads[^1].Body);
         Assert.Contains("set add FavoritesWorsCount:3", _world.Log.Messages("DataStorage"));
         Assert.Contains("set remove FavoritesWorsCount:1", _world.Log.Messages("DataStorage"));
     }
