@@ -173,7 +173,9 @@ def screen_root(name, comp, children, panel=(900, 1200)):
     """A frame screen: a dark cover over the game and the popup frame in the middle."""
     return el(name, STRETCH,
               [{"type": "CanvasGroup", "fields": {"alpha": 0, "interactable": False, "blocksRaycasts": False}},
-               shared_animator(L, "FrameScreen", unscaled=True), comp],
+               shared_animator(L, "FrameScreen", unscaled=True), comp,
+               # Arrows and Tab move a ring over the open screen's buttons, Enter presses it (the desktop keys).
+               {"type": "KeyboardFocus", "fields": {}}],
               [el("Cover", STRETCH, [img("basic", "modal-cover", raycast=True)]),
                el("Panel", r((0, 0), panel), [img("basic", "popup-box", sliced=True, raycast=True)], children)])
 

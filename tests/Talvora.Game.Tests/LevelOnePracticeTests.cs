@@ -164,6 +164,34 @@ public class LevelOnePracticeTests : IAsyncLifetime
     }
 
     [Fact]
+    public void TheKeyboardSavesAWordPractisesAgainAndLeavesFromThePause()
+    {
+        Start();
+        _game.Game.FinishGame();
+        _game.Host.PressKey("Return");
+        _game.Host.RunFrames(2);
+        var first = QuestionManager.Singleton!.GetLevelResult()[0].code;
+
+        // Tab rings the first word's heart; Enter saves it once, however often it is pressed.
+        _game.Host.PressKey("Tab");
+        _game.Host.PressKey("Return");
+        _game.Host.PressKey("Return");
+        Assert.Equal([first], DataStorage.GameVolume(GameScene.Volume).favorites);
+        Assert.Equal(1, Preferences.GetInt(DataStorage.favoritesCountKey));
+
+        _game.Click("Canvas/EndScreen/Panel/KeepButton");
+        Assert.True(_game.Screen(UIScreenInfo.START_SCREEN).IsOpen);
+        _game.Host.PressKey("Return");
+        Assert.True(Screen.IsOpen);
+        _game.Host.PressKey("P");
+        _game.Host.PressKey("Down");
+        _game.Host.PressKey("Down");
+        _game.Host.PressKey("Return");
+        _game.Host.RunFrame();
+        Assert.Null(GameManager.Singleton);
+    }
+
+    [Fact]
     public void FullLibraryShowsTheFullPopupInsteadOfSaving()
     {
         Preferences.SetInt(DataStorage.favoritesCountKey, DataStorage.FAVORITES_LIMIT);

@@ -56,7 +56,7 @@ public class EndScreen : UIScreen
     protected override void Update()
     {
         // Enter practises again when that is offered, else leaves.
-        if (!TakesKeys || !GameInput.GetKeyDown(KeyNames.Return))
+        if (!EnterPressesMainButton)
         {
             return;
         }

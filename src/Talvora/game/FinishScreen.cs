@@ -55,7 +55,7 @@ public class FinishScreen : UIScreen
 
     protected override void Update()
     {
-        if (TakesKeys && confirmButton is { interactable: true } && GameInput.GetKeyDown(KeyNames.Return))
+        if (EnterPressesMainButton && confirmButton is { interactable: true })
         {
             confirmButton.onClick.Invoke();
         }

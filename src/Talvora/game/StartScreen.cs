@@ -47,7 +47,7 @@ public class StartScreen : UIScreen
 
     protected override void Update()
     {
-        if (TakesKeys && startButton is { interactable: true } && GameInput.GetKeyDown(KeyNames.Return))
+        if (EnterPressesMainButton && startButton is { interactable: true })
         {
             startButton.onClick.Invoke();
         }

@@ -1,4 +1,5 @@
 using Talvora.Engine.Animation;
+using Talvora.Engine.Input;
 using Talvora.Engine.Scenes;
 using Talvora.Engine.Time;
 using Talvora.Engine.UI;
@@ -25,6 +26,9 @@ public abstract class UIScreen : Component
     /// <summary>Keys of the desktop count only from the frame after the one that opened the screen (the key that opened it is not also an answer).</summary>
     protected bool TakesKeys => IsOpen && GameTime.frameCount > _openedFrame;
 
+    /// <summary>Enter presses the screen's main button unless the keyboard ring is on a button of the pupil's choosing.</summary>
+    protected bool EnterPressesMainButton => TakesKeys && GetComponent<KeyboardFocus>()?.focused is null && GameInput.GetKeyDown(KeyNames.Return);
+
     public virtual void UpdateScreenStatus(bool open)
     {
         animator?.SetBool(openParameter, open);
@@ -37,6 +41,12 @@ public abstract class UIScreen : Component
         if (open && !IsOpen)
         {
             _openedFrame = GameTime.frameCount;
+        }
+
+        // A closed screen's keyboard ring must not press its button later.
+        if (!open)
+        {
+            GetComponent<KeyboardFocus>()?.Clear();
         }
 
         IsOpen = open;

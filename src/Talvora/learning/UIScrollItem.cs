@@ -83,6 +83,12 @@ public class UIScrollItem : UIBehaviour, IDynamicScrollViewItem
 
     private void Save(QuestionManager questions, string code)
     {
+        // The keyboard ring can press a button that its own press switched off.
+        if (addButton is { interactable: false })
+        {
+            return;
+        }
+
         if (questions.IsFavoritesFull())
         {
             var canvas = GameObject.Find("Canvas");
