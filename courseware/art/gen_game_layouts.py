@@ -142,19 +142,20 @@ def shared_animator(bundle, controller, unscaled=False):
     return {"type": "Animator", "fields": f}
 
 
+def animator(layers, unscaled=False):
+    """An Animator with its controller written into the layout."""
+    f = {"controller": {"parameters": [{"name": "Open"}], "layers": layers}}
+    if unscaled:
+        f["updateMode"] = "UnscaledTime"
+    return {"type": "Animator", "fields": f}
+
+
 def write_controller(bundle, name, controller):
     folder = os.path.join(ROOT, "bundles", bundle)
     os.makedirs(folder, exist_ok=True)
     with open(os.path.join(folder, name + ".controller.json"), "w", encoding="utf-8") as f:
         json.dump(controller, f, ensure_ascii=False, indent=1)
         f.write("\n")
-
-
-def animator(layers, unscaled=False):
-    f = {"controller": {"parameters": [{"name": "Open"}], "layers": layers}}
-    if unscaled:
-        f["updateMode"] = "UnscaledTime"
-    return {"type": "Animator", "fields": f}
 
 
 def back_to(idle, names):
@@ -303,14 +304,26 @@ def option_fields(screen):
             "normalButtonStyle": sprite(L, "option-normal"), "correctImage": sprite(L, "mark-right"), "wrongImage": sprite(L, "mark-wrong")}
 
 
+# Each game's in-game controller, a document of its scene bundle. The boss's stays in its layout: its
+# states change the boss's picture, and a controller document may not name pictures yet.
+GAME_CONTROLLERS = {"InLevel1Screen": ("level1", "Level1Game"), "InLevel2Screen": ("level2", "Level2Game"),
+                    "InLevel3Screen": ("level3", "Level3Game")}
+
+
 def ingame_screen(kind, fields, children, layers):
     name = "InGameScreen"
     f = screen_fields(IG, "IN_GAME_SCREEN", **fields)
     frame = frame_layer("Frame")
     frame["states"][1]["clip"]["tracks"] = frame["states"][1]["clip"]["tracks"][:1]
+    if kind in GAME_CONTROLLERS:
+        bundle, controller = GAME_CONTROLLERS[kind]
+        write_controller(bundle, controller, {"parameters": [{"name": "Open"}], "layers": layers + [frame]})
+        # Unscaled: the screen must fade out while the finished game's time stands still.
+        played = shared_animator(bundle, controller, unscaled=True)
+    else:
+        played = animator(layers + [frame], unscaled=True)
     return el(name, STRETCH, [{"type": "CanvasGroup", "fields": {"alpha": 0, "interactable": False, "blocksRaycasts": False}},
-                              # Unscaled: the screen must fade out while the finished game's time stands still.
-                              animator(layers + [frame], unscaled=True), {"type": kind, "fields": f}], children)
+                              played, {"type": kind, "fields": f}], children)
 
 
 def feedback_layer(prefix, board):
@@ -379,10 +392,11 @@ PIXELS_PER_UNIT = 18
 STEP = 5 * PIXELS_PER_UNIT
 BASE_Y = 420
 steps = [el(f"Step{k}", r((240, BASE_Y + (k - 3) * STEP - 100), (240, 64)), [img(K3, f"step-{min(5, max(1, k))}")]) for k in range(7)]
-climb = el("AnimationObject", r((240, BASE_Y), (160, 208)), [animator([{"name": "Base Layer", "defaultState": "L3Normal", "states": [
+write_controller("level3", "Climber", {"parameters": [], "layers": [{"name": "Base Layer", "defaultState": "L3Normal", "states": [
     state("L3Normal", [track("Climber", "AnchoredPosition", [(0, [0, 0])])]),
     state("L3MoveUp", [eased("Climber", "AnchoredPosition", [0, 0], [0, STEP], 0.5)]),
-    state("L3MoveDown", [eased("Climber", "AnchoredPosition", [0, 0], [0, -STEP], 0.4, fn=lambda t: t * t)])]}])],
+    state("L3MoveDown", [eased("Climber", "AnchoredPosition", [0, 0], [0, -STEP], 0.4, fn=lambda t: t * t)])]}]})
+climb = el("AnimationObject", r((240, BASE_Y), (160, 208)), [shared_animator("level3", "Climber")],
     [el("Climber", r((0, 0), (160, 208)), [img(K3, "climber-3", kind="UIImage")])])
 answer = el("AnswerBoard", r((0, -160), (1000, 300)), [img(K3, "answer-board", sliced=True)], [
     el("Hint", r((0, 0), (920, 240)), [text("", 60, "#C9A66B", bold=True)]),
