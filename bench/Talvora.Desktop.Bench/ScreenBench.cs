@@ -84,10 +84,10 @@ internal static class ScreenBench
     internal static DesktopHost Open(string key, string content, string url, string data, bool headless, int fps = 0)
     {
         // Each opening is a fresh start: no practice, subscriber or manager left over from the last host.
-        GameSession.Reset();
-        Preferences.Store = new PreferenceStore(Path.Combine(data, "preferences.json"));
+        GameSession.Boot(
+            new AppSettings { ContentRoot = url, DataFolder = data, PackagedFolder = EmbeddedServices.PackagedOf(content), DevelopmentHost = true },
+            new PreferenceStore(Path.Combine(data, "preferences.json")));
         Reachability.Override = NetworkReachability.ReachableViaLocalAreaNetwork;
-        Infos.Configure(new AppSettings { ContentRoot = url, DataFolder = data, PackagedFolder = EmbeddedServices.PackagedOf(content), DevelopmentHost = true });
         var host = new DesktopHost(new DesktopHostOptions { Headless = headless, VerticalSync = false, Fps = fps });
         host.Loop.MakeCurrent();
         AddFonts(host);

@@ -39,7 +39,7 @@ try
     var host = new HeadlessHost();
     Reachability.Override = NetworkReachability.ReachableViaLocalAreaNetwork;
     var data = Path.Combine(work, "data");
-    Infos.Configure(new AppSettings { ContentRoot = server.Url + "/", DataFolder = data, PackagedFolder = Path.Combine(work, "none") });
+    GameSession.Boot(new AppSettings { ContentRoot = server.Url + "/", DataFolder = data, PackagedFolder = Path.Combine(work, "none") });
     var runner = new GameObject("Bench").AddComponent<Runner>();
     var frames = 0;
     void Run(System.Collections.IEnumerator routine)
