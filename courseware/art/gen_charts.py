@@ -10,7 +10,6 @@ W = 1080
 # (x, y-from-bottom, w, h) of the islands, as in SIZES.md
 EIGHT = [(120, 200, 360, 300), (600, 700, 360, 300), (140, 1200, 360, 300), (560, 1700, 420, 360),
          (100, 2250, 360, 300), (620, 2750, 360, 300), (120, 3250, 360, 300), (540, 3750, 420, 360)]
-TWO = [(160, 250, 360, 300), (560, 800, 360, 300)]
 
 VOLUMES = {
     # key: (height, islands, accent, accent2, sea top, sea bottom, seed)
@@ -19,7 +18,13 @@ VOLUMES = {
     "108_j_3_t": (4400, EIGHT, "#A366DB", "#FF7FB0", "#123F86", "#3590D8", 3, "dolphins"),
     "108_h_1_t": (4400, EIGHT, P["gold2"], P["gold"], "#0A3A70", "#1F7CC4", 4, "dolphins"),
     "108_v_1_t": (4400, EIGHT, "#E8463C", "#FFB347", "#0D4A80", "#2793D0", 5, "turtle"),
-    "108_j_1_k": (1600, TWO, "#FF7F9E", P["gold"], "#0F5A94", "#35A8DE", 6, "whale"),
+    "108_j_1_k": (4400, EIGHT, "#FF7F9E", P["gold"], "#0F5A94", "#35A8DE", 6, "whale"),
+    "108_j_4_t": (4400, EIGHT, "#F2994A", "#56CCF2", "#0C4A7A", "#2D9CDB", 7, "whale"),
+    "108_j_5_t": (4400, EIGHT, "#6FCF97", "#F2C94C", "#0B3F6E", "#2A8FC7", 8, "dolphins"),
+    "108_j_6_t": (4400, EIGHT, "#BB6BD9", "#F2994A", "#143A7A", "#3A86D4", 9, "turtle"),
+    "108_h_2_t": (4400, EIGHT, "#EB5757", P["gold"], "#0A3566", "#2275B8", 10, "whale"),
+    "108_v_2_t": (4400, EIGHT, "#27AE60", "#FFB347", "#0E4677", "#2B8CCB", 11, "dolphins"),
+    "108_j_2_k": (4400, EIGHT, "#56CCF2", "#FF7F9E", "#0F5590", "#38A3DA", 12, "turtle"),
 }
 
 

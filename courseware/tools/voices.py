@@ -17,9 +17,9 @@ RATE = 16000
 TARGET_LUFS = -18.0  # with peaks kept under -3 dBFS; -16 needs more limiting and scored worse
 PEAK_DBFS = -3.0
 LEAD_IN = 0.08      # seconds kept before the first sound: plosives and fricatives start quietly
-TAIL = 0.15
-OGG_QUALITY = "1"  # lower settings cost the recogniser several points; see README
-PROCESS = f"trim {LEAD_IN}/{TAIL}; {TARGET_LUFS} LUFS; peak {PEAK_DBFS}; oggenc -q {OGG_QUALITY} {RATE} mono; v2"
+TAIL = 0.1
+OGG_QUALITY = "0.5"  # lower settings cost the recogniser several points; see README
+PROCESS = f"trim {LEAD_IN}/{TAIL}; {TARGET_LUFS} LUFS; peak {PEAK_DBFS}; oggenc -q {OGG_QUALITY} {RATE} mono; v3"
 
 # Clearest first, by the recogniser's word error rate (courseware/README.md has the figures).
 FEMALE = ["slt_hts", "slt"]
@@ -114,9 +114,10 @@ def synth_many(jobs, tmp):
             raise RuntimeError(f"{v} wrote nothing for {t!r}")
 
 
-def read_samples(path):
-    raw = subprocess.run(["sox", path, "-t", "raw", "-e", "floating-point", "-b", "32", "-c", "1", "-r", str(RATE), "-",
-                          "highpass", "60"], check=True, capture_output=True).stdout
+def read_samples(path, filtered=True):
+    cmd = ["sox", "-t", "ogg" if path.endswith(".part") else os.path.splitext(path)[1][1:], path,
+           "-t", "raw", "-e", "floating-point", "-b", "32", "-c", "1", "-r", str(RATE), "-"]
+    raw = subprocess.run(cmd + (["highpass", "60"] if filtered else []), check=True, capture_output=True).stdout
     return np.frombuffer(raw, dtype=np.float32).astype(np.float64)
 
 
@@ -180,9 +181,11 @@ def trim(x):
     loud = np.nonzero(rms > rms.max() * 10 ** (-45 / 20))[0]
     if len(loud) == 0:
         return x
-    start = max(0, loud[0] * frame - int(LEAD_IN * RATE))
+    lead = int(LEAD_IN * RATE)
+    start = max(0, loud[0] * frame - lead)
     end = min(len(x), (loud[-1] + 1) * frame + int(TAIL * RATE))
-    out = x[start:end].copy()
+    # some voices begin speaking at once: pad so every clip gets the same lead-in
+    out = np.concatenate([np.zeros(max(0, lead - loud[0] * frame)), x[start:end]])
     fade = min(int(0.005 * RATE), len(out) // 4)  # no click where the cut falls
     if fade:
         ramp = np.linspace(0, 1, fade)
@@ -207,7 +210,7 @@ def limit(x, ceiling):
 
 
 def normalise(x):
-    ceiling = 10 ** ((PEAK_DBFS - 0.5) / 20)  # half a dB of room for the encoder's overshoot
+    ceiling = 10 ** ((PEAK_DBFS - 1.0) / 20)  # room for the encoder's overshoot; finish() checks the result
     for _ in range(3):
         gain = 10 ** ((TARGET_LUFS - loudness(x)) / 20)
         x = limit(x * gain, ceiling)
@@ -227,10 +230,16 @@ def finish(raw_wav, dest_ogg):
     x = normalise(trim(read_samples(raw_wav)))
     with tempfile.TemporaryDirectory() as tmp:
         wav = os.path.join(tmp, "clip.wav")
-        write_wav(x, wav)
         os.makedirs(os.path.dirname(dest_ogg), exist_ok=True)
         part = dest_ogg + ".part"
-        subprocess.run(["oggenc", "-Q", "-q", OGG_QUALITY, "-o", part, wav], check=True)
+        for _ in range(4):
+            write_wav(x, wav)
+            subprocess.run(["oggenc", "-Q", "-q", OGG_QUALITY, "-o", part, wav], check=True)
+            # the encoder can overshoot the limiter: measure the decoded clip, lower it if it peaks too high
+            peak = 20 * np.log10(max(1e-9, float(np.abs(read_samples(part, filtered=False)).max())))
+            if peak <= PEAK_DBFS:
+                break
+            x = x * 10 ** ((PEAK_DBFS - peak - 0.2) / 20)
         os.replace(part, dest_ogg)
 
 

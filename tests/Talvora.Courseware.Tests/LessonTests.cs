@@ -7,8 +7,6 @@ public class LessonTests
 {
     public static TheoryData<string> Volumes => CoursewareFiles.VolumeCodes();
 
-    private static bool IsSecondEditionSample(string volume) => volume.EndsWith("_K", StringComparison.Ordinal);
-
     [Theory]
     [MemberData(nameof(Volumes))]
     public void LessonsFollowTheChartOrder(string volume)
@@ -16,9 +14,7 @@ public class LessonTests
         var v = VolumeContent.Load(volume);
         v.AssertLoaded();
         var failures = new Failures();
-        string[] suffixes = IsSecondEditionSample(volume)
-            ? ["U1", "U2"]
-            : ["U1", "U2", "U3", "B1", "U4", "U5", "U6", "B2"];
+        string[] suffixes = ["U1", "U2", "U3", "B1", "U4", "U5", "U6", "B2"];
         var codes = v.Lessons.Select(l => l.Str("code")).ToArray();
         var expected = suffixes.Select(s => $"{volume}_{s}").ToArray();
         if (!codes.SequenceEqual(expected))

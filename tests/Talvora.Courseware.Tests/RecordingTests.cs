@@ -7,7 +7,7 @@ public class RecordingTests
 {
     public static TheoryData<string> Volumes => CoursewareFiles.VolumeCodes();
 
-    // espeak-ng speech trimmed of silence sits far above this; a silent or broken encode does not.
+    // Speech trimmed of silence sits far above this; a silent or broken encode does not.
     private const double MinimumRms = 0.02;
     private const double MinimumSeconds = 0.2;
 

@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Builds the three JSON files of a volume from a compact source (j_3_t.py, h_1_t.py).
 
-Word line:  word | pos | kk | translation | example | example translation [| boss question | b1；b2；b3]
+Word line:  word | pos | kk | translation | example | example translation [| boss question | b1；b2；b3 [| boss answer]]
 Sentence line: D|text|translation  or  R|text|translation; [Wnn shown text] links word nn, {S} is a star sprite.
 
 Level 1 and level 2 wrong options are drawn from the other words of the same part of speech
@@ -64,14 +64,15 @@ def build(volume, lessons, clash=(), exclude_words=()):
         rows = []
         for n, line in enumerate([l for l in lesson["words"].strip().splitlines() if l.strip()], 1):
             p = [x.strip() for x in line.split("|")]
-            if len(p) not in (6, 8):
+            if len(p) not in (6, 8, 9):
                 sys.exit(f"{code} W{n:02d}: {len(p)} fields: {line}")
             word, pos, kk, tr, ex, extr = p[:6]
-            bq, bopts = (p[6], split(p[7])) if len(p) == 8 else ("", [])
+            bq, bopts = (p[6], split(p[7])) if len(p) >= 8 else ("", [])
+            bans = p[8] if len(p) == 9 else word  # the form the blank takes, e.g. "were inspired by"
             # "phr.n" / "phr.v" keep noun-like and verb-like phrases apart when options are drawn
             kind, pos = pos, pos.split(".")[0] + "."
             rows.append(dict(code=f"{code}_W{n:02d}", word=word, pos=pos, kind=kind, kk=kk, tr=tr, ex=ex, extr=extr,
-                             bq=bq, bopts=bopts, layout=1 if pos == "phr." else 0, lesson=code))
+                             bq=bq, bopts=bopts, bans=bans, layout=1 if pos == "phr." else 0, lesson=code))
         rows_by[code] = rows
         order.append(code)
     allrows = [r for c in order for r in rows_by[c]]
@@ -175,7 +176,7 @@ def build(volume, lessons, clash=(), exclude_words=()):
                     break
             if len(picked) < 3:
                 problems.append(f"{r['code']} {r['word']}: only {len(picked)} options")
-            if r["bq"] and (len(r["bopts"]) != 3 or r["word"] in r["bopts"] or len(set(r["bopts"])) != 3):
+            if r["bq"] and (len(r["bopts"]) != 3 or r["bans"] in r["bopts"] or len(set(r["bopts"])) != 3):
                 problems.append(f"{r['code']} boss options {r['bopts']}")
             if r["bq"] and r["bq"].count("____") != 1:
                 problems.append(f"{r['code']} boss question blank: {r['bq']}")
@@ -188,7 +189,7 @@ def build(volume, lessons, clash=(), exclude_words=()):
                           "translationCorrectOption": split(r["tr"])[0],
                           "translationOptions": [split(o["tr"])[0] for o in picked],
                           "lessonID": code, "scope": "",
-                          "bossQuestion": r["bq"], "bossCorrectOption": r["word"] if r["bq"] else "",
+                          "bossQuestion": r["bq"], "bossCorrectOption": r["bans"] if r["bq"] else "",
                           "bossOptions": r["bopts"]})
     seen = {}
     for r in allrows:
