@@ -86,7 +86,7 @@ public sealed class UserManagerSyncTests : IAsyncLifetime
         manager.UpdateUserInfoToServer("sync");
         _world.PumpUntilUploadsEnded(3);
 
-        string[] expected = ["108_J_1_T", "108_J_2_T", "108_J_3_T", "108_J_1_K", "108_H_1_T", "108_V_1_T"];
+        string[] expected = ["108_J_1_T", "108_J_2_T", "108_J_3_T", "108_J_1_K", "108_J_4_T", "108_J_5_T", "108_J_6_T", "108_J_2_K", "108_H_1_T", "108_H_2_T", "108_V_1_T", "108_V_2_T"];
         var updates = _world.RequestsTo("update");
         Assert.Equal(2, updates.Count);
         foreach (var update in updates)
