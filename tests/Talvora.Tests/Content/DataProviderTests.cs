@@ -36,10 +36,11 @@ public sealed class DataProviderTests
     {
         await using var app = await LoadedAsync("menu.108");
 
-        Assert.Equal(["第一冊", "第二冊", "第三冊"], DataProvider.DistinctVolumeNamesByEduSystem("J"));
-        Assert.Equal(["第一冊"], DataProvider.DistinctVolumeNamesByEduSystem("H"));
+        Assert.Equal(["第一冊", "第二冊", "第三冊", "第四冊", "第五冊", "第六冊"], DataProvider.DistinctVolumeNamesByEduSystem("J"));
+        Assert.Equal(["第一冊", "第二冊"], DataProvider.DistinctVolumeNamesByEduSystem("H"));
         Assert.Empty(DataProvider.DistinctVolumeNamesByEduSystem("j"));
         Assert.Equal(["108_J_1_T", "108_J_1_K"], DataProvider.FindVolumesByEduSystemAndVolumeName("J", "第一冊").Select(volume => volume.code));
+        Assert.Equal(["108_J_2_T", "108_J_2_K"], DataProvider.FindVolumesByEduSystemAndVolumeName("J", "第二冊").Select(volume => volume.code));
         Assert.Equal("K", DataProvider.FindVolumeByCode("108_J_1_K").version);
         Assert.Contains(app.Log.Messages(), message => message.StartsWith("item:System: J, Volume: 1, Version: K, Code: 108_J_1_K", StringComparison.Ordinal));
         Assert.Contains("GetMenuKey:menu.108", app.Log.Messages());
