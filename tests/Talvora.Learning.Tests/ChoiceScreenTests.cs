@@ -51,7 +51,7 @@ public sealed class ChoiceScreenTests : IAsyncLifetime
     {
         _game.Open(ChooseVolume.sceneInfo, LearningGame.Volume("") with { VolumeName = null, VolumeCode = null });
 
-        Assert.Equal(["第一冊", "第三冊"], Buttons("Canvas/VolumeList/Viewport/VolumeListContent").Select(Label));
+        Assert.Equal(["第一冊", "第三冊", "第四冊", "第五冊", "第六冊", "第二冊"], Buttons("Canvas/VolumeList/Viewport/VolumeListContent").Select(Label));
         Assert.Equal("國中", _game.Get<Text>("Canvas/TitleBar/Text").text);
     }
 

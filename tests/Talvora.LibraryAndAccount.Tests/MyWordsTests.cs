@@ -26,10 +26,10 @@ public sealed class MyWordsTests : IAsyncLifetime
     }
 
     [Theory]
-    [InlineData("H", "108_J_1_T 108_H_1_T", "H", 1)]
-    [InlineData("H", "108_J_1_T 108_V_1_T", "J", 4)]
+    [InlineData("H", "108_J_1_T 108_H_1_T", "H", 2)]
+    [InlineData("H", "108_J_1_T 108_V_1_T", "J", 8)]
     [InlineData("V", "108_J_1_T 108_V_2_T", "V", 2)]
-    [InlineData("", "108_V_1_T 108_H_1_T", "H", 1)]
+    [InlineData("", "108_V_1_T 108_H_1_T", "H", 2)]
     public void TheStoredSystemIsShownWhenItHasSavedWordsElseTheFirstThatHas(string stored, string volumesWithWords, string shown, int groups)
     {
         foreach (var volume in volumesWithWords.Split(' '))

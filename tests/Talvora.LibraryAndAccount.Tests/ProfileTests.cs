@@ -54,11 +54,11 @@ public sealed class ProfileTests : IAsyncLifetime
 
         Assert.Equal("J", profile.selectedEdu);
         var rows = _world.Host.Get("Canvas/Scroll/Content").transform.children.ToArray();
-        Assert.Equal(4, rows.Length);
+        Assert.Equal(8, rows.Length);
         _world.Click("Canvas/JButton");
         Assert.Equal(rows, _world.Host.Get("Canvas/Scroll/Content").transform.children);
         _world.Click("Canvas/HButton");
-        Assert.Equal(["第一冊"], RowTexts("Volume"));
+        Assert.Equal(["第一冊", "第二冊"], RowTexts("Volume"));
         Assert.Equal("tab-h-on", _world.SpriteOf("Canvas/HButton"));
         // No name without a sign-in: the scene's own placeholder stays.
         Assert.Equal("小小航海家", profile.userName.text);

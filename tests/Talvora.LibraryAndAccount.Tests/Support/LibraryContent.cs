@@ -5,7 +5,7 @@ using System.Text.Json.Nodes;
 namespace Talvora.LibraryAndAccount.Tests.Support;
 
 /// <summary>
-/// The repository's courseware with one small volume added at the end of the catalogue, "108_V_2_T", whose
+/// The repository's courseware with one small volume in place of its own "108_V_2_T", at the end of the catalogue, whose
 /// words show what the real volumes lack: two words spelled alike, a word without an example recording, a
 /// phrase no level spells, and the lessons "U1" and "U10", whose codes differ by a trailing digit.
 /// </summary>
@@ -39,9 +39,20 @@ public static class LibraryContent
 
     public static BuiltContent Content => Built.Value;
 
+    // The courseware has a volume of that code too: the small one takes its place.
+    private static void RemoveCode(JsonNode catalogue, string code)
+    {
+        var items = catalogue["items"]!.AsArray();
+        foreach (var item in items.Where(item => (string?)item!["code"] == code).ToList())
+        {
+            items.Remove(item);
+        }
+    }
+
     private static void AddVolume(string courseware)
     {
         var list = JsonNode.Parse(File.ReadAllText(Path.Combine(courseware, "menu", "VolumeList.json")))!;
+        RemoveCode(list, Volume);
         list["items"]!.AsArray().Add(new JsonObject
         {
             ["system"] = "V",
@@ -58,10 +69,15 @@ public static class LibraryContent
         var charts = JsonNode.Parse(File.ReadAllText(Path.Combine(courseware, "bundles", "basic", "Nauticals.json")))!;
         var chart = charts["items"]!.AsArray().First(item => (string?)item!["code"] == "nautical_108_V_1_T")!.DeepClone();
         chart["code"] = "nautical_" + Volume;
+        RemoveCode(charts, "nautical_" + Volume);
         charts["items"]!.AsArray().Add(chart);
         Write(Path.Combine(courseware, "bundles", "basic", "Nauticals.json"), charts);
 
         var folder = Path.Combine(courseware, "volumes", Volume);
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, true);
+        }
         Directory.CreateDirectory(folder);
         JsonObject[] words =
         [
