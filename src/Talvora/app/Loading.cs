@@ -5,7 +5,6 @@ using Talvora.Engine.Diagnostics;
 using Talvora.Engine.Graphics;
 using Talvora.Engine.Layout;
 using Talvora.Engine.Randomness;
-using Talvora.Engine.Routines;
 using Talvora.Engine.Scenes;
 using Talvora.Engine.Storage;
 using Talvora.Engine.Time;

@@ -5,7 +5,6 @@ using Talvora.Engine.Diagnostics;
 using Talvora.Engine.Net;
 using Talvora.Engine.Scenes;
 using Talvora.Engine.Storage;
-using Talvora.Engine.Time;
 using Talvora.Engine.UI;
 using Talvora.UI;
 
