@@ -1,3 +1,4 @@
+using Talvora.Engine.Scenes;
 using Talvora.Engine.Storage;
 using Talvora.Engine.Time;
 using Talvora.Game.Tests.Support;
@@ -89,6 +90,17 @@ public class GameControllerTests : IAsyncLifetime
     }
 
     [Fact]
+    public void AScreenStartedAfterTheControllerPreparesOnceAndAgainAtEveryRestart()
+    {
+        _game.Open("level1");
+        var late = new GameObject("LateScreen", _game.Host.Get("Canvas")).AddComponent<CountingScreen>();
+        _game.Host.RunFrames(2);
+        Assert.Equal(1, late.prepared);
+        _game.Game.RestartGame();
+        Assert.Equal(2, late.prepared);
+    }
+
+    [Fact]
     public void AGameWithoutWordsSaysSoAndFinishesAtTheFirstQuestion()
     {
         // A boss battle has no spelling words: the spelling game of it has an empty pool.
@@ -153,5 +165,12 @@ public class GameControllerTests : IAsyncLifetime
         _game.Game.RestartGame();
         _game.Game.EndGame();
         Assert.False(_game.Host.IsActive("Canvas/EndScreen/Panel/KeepButton"));
+    }
+
+    private sealed class CountingScreen : UIScreen
+    {
+        public int prepared;
+
+        protected override void OnInit() => prepared++;
     }
 }
