@@ -192,6 +192,26 @@ public class LevelOnePracticeTests : IAsyncLifetime
     }
 
     [Fact]
+    public void TheBackgroundHalvesWrapWithoutAGapAndStandOnWholePixels()
+    {
+        Start();
+        var halves = new[] { _game.Host.Get("Canvas/Scenery/Half0"), _game.Host.Get("Canvas/Scenery/Half1") };
+        var moved = new List<float>();
+        for (var i = 0; i < 20 * 60; i++)
+        {
+            _game.Host.RunFrame();
+            var (x0, x1) = (halves[0].transform.anchoredPosition.X, halves[1].transform.anchoredPosition.X);
+            Assert.Equal(1080, Math.Abs(x1 - x0));
+            Assert.Equal(MathF.Round(x0), x0);
+            Assert.InRange(Math.Min(x0, x1), -1080, 0);
+            moved.Add(x0);
+        }
+
+        // 60 canvas pixels a second for 20 s: more than a half's width, so each half has come round once.
+        Assert.Contains(moved.Zip(moved.Skip(1)), step => step.Second > step.First);
+    }
+
+    [Fact]
     public void FullLibraryShowsTheFullPopupInsteadOfSaving()
     {
         Preferences.SetInt(DataStorage.favoritesCountKey, DataStorage.FAVORITES_LIMIT);

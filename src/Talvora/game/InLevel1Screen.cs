@@ -38,9 +38,9 @@ public class InLevel1Screen : OptionQuizScreen
 
     protected override void OnFinish() => _scenery?.SetVelocity(0);
 
-    protected override void Update()
+    // After every body has moved this frame.
+    protected override void LateUpdate()
     {
-        base.Update();
         if (IsOpen)
         {
             _scenery?.Check();

@@ -128,12 +128,16 @@ public class InLevel3Screen : UIScreen
             }
         }
 
+        TypingKeys();
+    }
+
+    // After every body has moved this frame.
+    protected override void LateUpdate()
+    {
         if (IsOpen)
         {
             _scenery?.Check();
         }
-
-        TypingKeys();
     }
 
     /// <summary>The on-screen key <paramref name="k"/>: its label's letter.</summary>
