@@ -10,6 +10,7 @@ using Talvora.Engine.Desktop.Tests;
 // Options: --frames N per round (default 600), --rounds N (default 5), --sections (where a frame's
 // time goes, and the fill cost of full-window layers), --screenshots DIR (also save the scene in a
 // window and headless). --screens [KEY,KEY…] measures the game's screens instead (see Screens.cs; all by default).
+// --learning: the largest volume's chart built and scrolled, and a word list of 120 words scrolled (LearningBench.cs).
 // --library: the word library with 100 saved words and the ranking with 200 rows, scrolled (LibraryBench.cs).
 var frames = 600;
 var rounds = 5;
@@ -35,6 +36,8 @@ if (TestFonts.MissingReason is { } missing)
     return 2;
 }
 
+if (args.Contains("--learning"))
+    return LearningBench.Run(args.Contains("--frames") ? frames : 300, args.Contains("--rounds") ? rounds : 3);
 if (args.Contains("--library"))
     return LibraryBench.Run(args.Contains("--frames") ? frames : 300, args.Contains("--rounds") ? rounds : 3);
 

@@ -16,6 +16,12 @@ internal static class Screens
         "boss",
         "mywords_menu",
         "profile",
+        "chooseedusystem",
+        "choosevolume",
+        "chooselesson",
+        "lessonwords",
+        "lessonsentences",
+        "lessonsentencedetail",
     ];
 
     /// <summary>

@@ -48,6 +48,13 @@ public class WordListView : Component
         _words = words ?? throw new ArgumentNullException(nameof(words));
         _progress = gameVolume ?? throw new ArgumentNullException(nameof(gameVolume));
         _lines = [.. words.Select(WordTexts.Translation)];
+        // Bound again (another word set): the earlier cards go.
+        foreach (var old in _cards)
+        {
+            DestroyImmediate(old.gameObject);
+        }
+
+        _cards.Clear();
 
         var first = LayoutLoader.Instantiate(template, column, GameComponents.Registry);
         _pitch = first.transform.rect.height + spacing;
