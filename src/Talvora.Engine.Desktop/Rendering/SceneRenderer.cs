@@ -107,6 +107,15 @@ public sealed class SceneRenderer : IDisposable
     private bool Build(EngineLoop loop, int width, int height)
     {
         _textures.ReleasePending();
+        Walk(loop, width, height);
+        // Pictures new to this frame were left out; decoded together, they are in the second walk.
+        if (_textures.UploadWanted())
+            Walk(loop, width, height);
+        return _batch.Close(_textures.Version + _glyphBuilds);
+    }
+
+    private void Walk(EngineLoop loop, int width, int height)
+    {
         var viewport = CanvasViewport.For(width, height);
         _canvasToWindow = viewport.CanvasToWindow;
         _batch.Begin(width, height, ToXna(ClearColor));
@@ -114,7 +123,6 @@ public sealed class SceneRenderer : IDisposable
         _clips[0] = new Rectangle(0, 0, width, height);
         var visitor = new Visitor(this);
         loop.VisitDrawOrder(ref visitor);
-        return _batch.Close(_textures.Version + _glyphBuilds);
     }
 
     /// <summary>Renders one frame off screen and writes it as a PNG.</summary>

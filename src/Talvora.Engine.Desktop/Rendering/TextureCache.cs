@@ -28,6 +28,7 @@ internal sealed class TextureCache : IDisposable
 
     private readonly GraphicsDevice _device;
     private readonly List<Sprite> _uploaded = [];
+    private readonly List<Sprite> _wanted = [];
     private readonly List<AtlasPage> _pages = [];
     private readonly ConcurrentQueue<Sprite> _released = new();
 
@@ -49,33 +50,78 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Goes up whenever texture pixels are uploaded or released, so a frame that looks the same may still differ.</summary>
     public long Version { get; private set; }
 
+    /// <summary>
+    /// The sprite's texture, or null: broken, or not uploaded yet, in which case it is noted for
+    /// <see cref="UploadWanted"/>, which decodes every picture a walk asked for side by side.
+    /// </summary>
     public SpriteRegion? Get(Sprite sprite)
     {
         if (sprite.BackendHandle is SpriteRegion region && !region.Texture.IsDisposed)
             return region;
         if (sprite.BackendHandle == Broken)
             return null;
-        try
+        if (!_wanted.Contains(sprite))
+            _wanted.Add(sprite);
+        return null;
+    }
+
+    /// <summary>
+    /// Decodes the pictures asked for since the last call, on as many threads as there are pictures
+    /// (a screen's full-window backdrops take tens of milliseconds each), and uploads them here, on
+    /// the drawing thread. True when any was uploaded or found broken: the walk must be made again.
+    /// </summary>
+    public bool UploadWanted()
+    {
+        if (_wanted.Count == 0)
+            return false;
+        var sprites = _wanted.ToArray();
+        _wanted.Clear();
+        var (images, problems) = DecodeAll(sprites);
+        for (var i = 0; i < sprites.Length; i++)
         {
-            using var png = System.Runtime.InteropServices.MemoryMarshal.TryGetArray(sprite.Png, out var segment)
-                ? new MemoryStream(segment.Array!, segment.Offset, segment.Count, writable: false)
-                : new MemoryStream(sprite.Png.ToArray(), writable: false);
-            var image = ImageResult.FromStream(png, ColorComponents.RedGreenBlueAlpha);
-            Premultiply(image.Data);
-            region = image.Width <= AtlasLimit && image.Height <= AtlasLimit
+            var sprite = sprites[i];
+            if (images[i] is not { } image)
+            {
+                Log.LogError("Sprite {Sprite} ({Bytes} bytes) is not a readable PNG: {Message}", sprite.Name, sprite.Png.Length, problems[i]);
+                sprite.BackendHandle = Broken;
+                continue;
+            }
+            sprite.BackendHandle = image.Width <= AtlasLimit && image.Height <= AtlasLimit
                 ? AddToAtlas(image.Data, image.Width, image.Height)
                 : OwnTexture(image.Data, image.Width, image.Height);
-            sprite.BackendHandle = region;
             _uploaded.Add(sprite);
             Version++;
-            return region;
         }
-        catch (Exception exception) when (exception is InvalidOperationException or ArgumentException or IOException or NotSupportedException or IndexOutOfRangeException)
+        return true;
+    }
+
+    // Apart from UploadWanted, whose frames mostly have nothing to decode: a closure there would be made on every call.
+    private static (ImageResult?[] Images, string?[] Problems) DecodeAll(Sprite[] sprites)
+    {
+        var images = new ImageResult?[sprites.Length];
+        var problems = new string?[sprites.Length];
+        Parallel.For(0, sprites.Length, i =>
         {
-            Log.LogError("Sprite {Sprite} ({Bytes} bytes) is not a readable PNG: {Message}", sprite.Name, sprite.Png.Length, exception.Message);
-            sprite.BackendHandle = Broken;
-            return null;
-        }
+            try
+            {
+                images[i] = Decode(sprites[i]);
+            }
+            catch (Exception exception) when (exception is InvalidOperationException or ArgumentException or IOException or NotSupportedException or IndexOutOfRangeException)
+            {
+                problems[i] = exception.Message;
+            }
+        });
+        return (images, problems);
+    }
+
+    private static ImageResult Decode(Sprite sprite)
+    {
+        using var png = System.Runtime.InteropServices.MemoryMarshal.TryGetArray(sprite.Png, out var segment)
+            ? new MemoryStream(segment.Array!, segment.Offset, segment.Count, writable: false)
+            : new MemoryStream(sprite.Png.ToArray(), writable: false);
+        var image = ImageResult.FromStream(png, ColorComponents.RedGreenBlueAlpha);
+        Premultiply(image.Data);
+        return image;
     }
 
     private SpriteRegion AddToAtlas(byte[] rgba, int width, int height)
