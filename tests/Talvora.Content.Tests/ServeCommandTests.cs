@@ -32,7 +32,7 @@ public sealed class ServeCommandTests : IDisposable
         var firstBytes = Enumerable.Range(0, 4).Select(_ => new TaskCompletionSource()).ToArray();
         var downloads = firstBytes.Select(started => SlowDownloadAsync(http, new Uri(server.Url, BundlePath), started)).ToArray();
         var load = Enumerable.Range(0, 3).Select(_ => Task.Run(() =>
-            ServerProcess.RequestUntilRefusedAsync(client => client.GetAsync(new Uri(server.Url, CataloguePath))))).ToArray();
+            server.RequestUntilStoppedAsync(client => client.GetAsync(new Uri(server.Url, CataloguePath))))).ToArray();
         await Task.WhenAll(firstBytes.Select(started => started.Task));
 
         server.Signal(ServerProcess.SIGTERM);

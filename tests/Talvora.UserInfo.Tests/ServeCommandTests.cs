@@ -23,13 +23,16 @@ public sealed class ServeCommandTests : IDisposable
     {
         using var server = await ServerProcess.StartAsync("talvora-userinfo", "--urls", "http://127.0.0.1:0", "--data-dir", _folder, "--rate-limit", "0");
         var check = new Uri(server.Url, "tarnwick-bg/user-info/check");
-        // Half a body is sent before the signal and the rest after it: the request is in flight throughout.
+        // The body waits for the server's 100 Continue, which comes once the endpoint reads the body; half of it
+        // is sent before the signal and the rest after it: the request is being answered throughout.
         var halfSent = new TaskCompletionSource();
         var signalled = new TaskCompletionSource();
-        using var http = new HttpClient();
-        var slow = http.PutAsync(check, new TrickledBody(CheckBody, halfSent, signalled.Task));
+        using var http = new HttpClient(new SocketsHttpHandler { Expect100ContinueTimeout = TimeSpan.FromMinutes(1) });
+        using var request = new HttpRequestMessage(HttpMethod.Put, check) { Content = new TrickledBody(CheckBody, halfSent, signalled.Task) };
+        request.Headers.ExpectContinue = true;
+        var slow = http.SendAsync(request);
         var load = Enumerable.Range(0, 4).Select(_ => Task.Run(() =>
-            ServerProcess.RequestUntilRefusedAsync(client => client.PutAsync(check, new StringContent(CheckBody, Encoding.UTF8, "application/json"))))).ToArray();
+            server.RequestUntilStoppedAsync(client => client.PutAsync(check, new StringContent(CheckBody, Encoding.UTF8, "application/json"))))).ToArray();
         await halfSent.Task;
 
         server.Signal(ServerProcess.SIGTERM);
