@@ -77,6 +77,7 @@ internal static class ScreenBench
         var window = 540.0 * 960;
         Console.WriteLine(System.FormattableString.Invariant($"RESULT\tscreen {key}, drawn in full\tms a frame (fps {Median(fps):0})\t{1000 / Median(fps):0.00}\t{1000 / Median(limit):0.00}\t{Median(ratios):0.00}\t-"));
         Console.WriteLine(System.FormattableString.Invariant($"RESULT\tscreen {key} at the 60 fps cap\tcores busy\t{cores:0.000}\t-\t-\t< 0.5"));
+        Console.WriteLine(System.FormattableString.Invariant($"RESULT\tscreen {key} headless, frames 100 to 600 drawn in full\tresident growth %\t{(after - settled) * 100.0 / settled:0.0}\t-\t-\t<= 10 %"));
         Console.WriteLine($"{key,-16} {Median(fps),8:0.0} {Median(limit),10:0.0} {Median(ratios),5:0.00}× {cores,9:0.000} {msPerFrame,13:0.00} {blended / window,9:0.00} win {glyphBuildsPerFrame,19:0.00} {settled >> 20,8} → {after >> 20} MiB");
     }
 
