@@ -79,6 +79,92 @@ public sealed class RendererTests : IDisposable
     }
 
     [DesktopFact(display: true)]
+    public void APictureTallerThanATextureMayBeIsDrawnFromStripsThatMeetWithoutAGap()
+    {
+        // 4 wide and 8,200 tall: red rows above row 4,096, green to row 8,192, blue below: three strips.
+        const int Tall = 8200;
+        var sprite = new Graphics.Sprite("tall", TallPng(4, Tall, row => row < 4096 ? ((byte)255, (byte)0, (byte)0) : row < 8192 ? ((byte)0, (byte)255, (byte)0) : ((byte)0, (byte)0, (byte)255)), 4, Tall);
+        using var host = Open();
+        var background = Find(host, "Background").gameObject.GetComponent<Image>()!;
+        background.sprite = sprite;
+        background.color = Color.white;
+        host.RunFrame();
+        var path = Path.Combine(_folder, "tall.png");
+        host.SaveScreenshot(path);
+
+        var region = Assert.IsType<SpriteRegion>(sprite.BackendHandle);
+        Assert.Equal(3, region.Tiles!.Count);
+        var shot = new Screenshot(path);
+        // The picture covers the canvas, top row at the top (read at the right edge, clear of the scene's other pictures): the seam of the first two strips lies at canvas y 1920 × (1 − 4096/8200).
+        var seam = 1920 * (1 - 4096f / Tall);
+        Screenshot.AssertNear((255, 0, 0), shot.AtCanvas(1050, 1900), where: "top");
+        Screenshot.AssertNear((255, 0, 0), shot.AtCanvas(1050, seam + 6), where: "just above the seam");
+        Screenshot.AssertNear((0, 255, 0), shot.AtCanvas(1050, seam - 6), where: "just below the seam");
+        Screenshot.AssertNear((0, 255, 0), shot.AtCanvas(1050, 40), where: "near the bottom");
+    }
+
+    /// <summary>An uncompressed-filter PNG of one colour per row.</summary>
+    private static byte[] TallPng(int width, int height, Func<int, (byte R, byte G, byte B)> row)
+    {
+        var raw = new MemoryStream();
+        for (var y = 0; y < height; y++)
+        {
+            raw.WriteByte(0);
+            var (r, g, b) = row(y);
+            for (var x = 0; x < width; x++)
+            {
+                raw.Write([r, g, b, 255]);
+            }
+        }
+
+        var packed = new MemoryStream();
+        using (var zlib = new System.IO.Compression.ZLibStream(packed, System.IO.Compression.CompressionLevel.Fastest, leaveOpen: true))
+        {
+            raw.Position = 0;
+            raw.CopyTo(zlib);
+        }
+
+        var png = new MemoryStream();
+        png.Write([137, 80, 78, 71, 13, 10, 26, 10]);
+        var header = new byte[13];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header, width);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        header[8] = 8;
+        header[9] = 6;
+        Chunk(png, "IHDR", header);
+        Chunk(png, "IDAT", packed.ToArray());
+        Chunk(png, "IEND", []);
+        return png.ToArray();
+    }
+
+    private static void Chunk(Stream png, string type, byte[] data)
+    {
+        var length = new byte[4];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(length, data.Length);
+        png.Write(length);
+        var body = System.Text.Encoding.ASCII.GetBytes(type).Concat(data).ToArray();
+        png.Write(body);
+        var crc = new byte[4];
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(crc, Crc32(body));
+        png.Write(crc);
+    }
+
+    private static uint Crc32(byte[] bytes)
+    {
+        var crc = 0xFFFFFFFFu;
+        foreach (var b in bytes)
+        {
+            crc ^= b;
+            for (var k = 0; k < 8; k++)
+            {
+                crc = (crc & 1) != 0 ? (crc >> 1) ^ 0xEDB88320u : crc >> 1;
+            }
+        }
+
+        return ~crc;
+    }
+
+    [DesktopFact(display: true)]
     public void AnOpaqueBackgroundStandsInForTheClearOnlyWhereItCoversTheWholeWindow()
     {
         // 800×960: the canvas is 540 wide in the middle, bars of the clear colour on both sides.
