@@ -9,7 +9,7 @@ public interface ILayoutChecker
     void Check(LayoutDocument document, IContentIndex content, ICollection<BuildProblem> problems);
 
     /// <summary>Checks an animator controller document of a bundle on its own (layouts that name it check it again in place).</summary>
-    void CheckController(LayoutDocument document, ICollection<BuildProblem> problems)
+    void CheckController(LayoutDocument document, IContentIndex content, ICollection<BuildProblem> problems)
     {
     }
 }

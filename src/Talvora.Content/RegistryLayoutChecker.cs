@@ -35,9 +35,9 @@ public sealed class RegistryLayoutChecker : ILayoutChecker
         }
     }
 
-    public void CheckController(LayoutDocument document, ICollection<BuildProblem> problems)
+    public void CheckController(LayoutDocument document, IContentIndex content, ICollection<BuildProblem> problems)
     {
-        foreach (var problem in LayoutLoader.CheckController(document.Name, document.Text, _registry))
+        foreach (var problem in LayoutLoader.CheckController(document.Name, document.Text, _registry, new IndexCatalog(content)))
         {
             var message = problem.Field is null ? problem.Message : $"{problem.Field}: {problem.Message}";
             problems.Add(new BuildProblem(document.SourceFile, problem.Element, message));

@@ -29,6 +29,8 @@ public sealed class ValidationTests
         ["controller with an unknown field"] = (f => File.WriteAllText(f.PathOf("bundles/basic/Wobble.controller.json"),
             """{"parameters": [{"name": "Open"}], "layers": [{"name": "Base Layer", "stats": []}]}"""),
             "bundles/basic/Wobble.controller.json", "controller.layers[0].stats: unknown field 'stats' of AnimatorLayer (did you mean 'states'?)"),
+        ["controller naming a missing sprite"] = (f => File.WriteAllText(f.PathOf("bundles/basic/Blink.controller.json"), Blink("Star_golden")),
+            "bundles/basic/Blink.controller.json", "controller.layers[0].states[0].clip.tracks[0].keys[0].sprite: names asset \"Star_golden\", which bundle \"basic\" does not hold as a sprite"),
         ["layout that is not JSON"] = (f => File.WriteAllText(f.PathOf("bundles/title/Title.layout.json"), "{\"name\": "), "bundles/title/Title.layout.json", "layout is not valid JSON"),
         ["too few options"] = (f => EditItems(f, Words, items => items[0]!["wordOptions"]!.AsArray().RemoveAt(0)), Words, "wordOptions has 2 entries; a game needs at least 3"),
         ["repeated option"] = (f => EditItems(f, Words, items => items[0]!["translationOptions"]![1] = items[0]!["translationOptions"]![0]!.GetValue<string>()), Words, "translationOptions repeats the option"),
@@ -38,6 +40,10 @@ public sealed class ValidationTests
     };
 
     public static TheoryData<string> CaseNames => new(Cases.Keys);
+
+    // A controller whose one state swaps the star's picture.
+    private static string Blink(string sprite) =>
+        $$$"""{"parameters": [], "layers": [{"name": "Base Layer", "defaultState": "Blink", "states": [{"name": "Blink", "clip": {"tracks": [{"path": "Star", "property": "Sprite", "keys": [{"time": 0, "sprite": {"bundle": "basic", "sprite": "{{{sprite}}}"}}]}]}}]}]}""";
 
     [Theory]
     [MemberData(nameof(CaseNames))]
@@ -90,10 +96,14 @@ public sealed class ValidationTests
         Assert.Equal(("bundles/title/Title.layout.json", "Title/Star", "unknown component Image"), (problem.File, problem.Item, problem.Message));
     }
 
-    [Fact]
-    public void FixtureCoursewareHasNoProblems()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("Star_disabled")]
+    public void FixtureCoursewareHasNoProblems(string? blinkSprite)
     {
         using var fixture = new FixtureCourseware();
+        if (blinkSprite is not null)
+            File.WriteAllText(fixture.PathOf("bundles/basic/Blink.controller.json"), Blink(blinkSprite));
         var result = fixture.Build();
         Assert.Empty(result.Problems);
         Assert.Equal([("108_J_1_T", 3, 4, 2, 10), ("108_J_2_T", 3, 4, 2, 10)],

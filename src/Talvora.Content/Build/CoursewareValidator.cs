@@ -251,7 +251,7 @@ internal sealed partial class CoursewareValidator : IContentIndex
                 }
                 else if (asset.Type == BundleAssetType.Controller)
                 {
-                    layoutChecker.CheckController(new LayoutDocument(bundle.Key, asset.Name, asset.File, File.ReadAllText(path)), _problems);
+                    layoutChecker.CheckController(new LayoutDocument(bundle.Key, asset.Name, asset.File, File.ReadAllText(path)), this, _problems);
                 }
                 else if (asset.Source == AssetSource.Json && !IsJson(path, out var error))
                 {

@@ -28,9 +28,9 @@ public static class LayoutLoader
     public static IReadOnlyList<LayoutProblem> Check(string documentName, string json, ComponentRegistry registry, ILayoutAssetCatalog assets, LayoutDocumentKind? kind = null) =>
         LayoutReader.Check(documentName, json, registry, assets, kind);
 
-    /// <summary>The problems of an animator controller document ("*.controller.json"), none when layouts may name it.</summary>
-    public static IReadOnlyList<LayoutProblem> CheckController(string documentName, string json, ComponentRegistry registry) =>
-        LayoutReader.CheckController(documentName, json, registry);
+    /// <summary>The problems of an animator controller document ("*.controller.json"), none when layouts may name it; the assets its clips name are looked up in <paramref name="assets"/>.</summary>
+    public static IReadOnlyList<LayoutProblem> CheckController(string documentName, string json, ComponentRegistry registry, ILayoutAssetCatalog assets) =>
+        LayoutReader.CheckController(documentName, json, registry, assets);
 
     /// <summary>
     /// Builds a scene document's root elements into the scene being built (inside a scene source) or

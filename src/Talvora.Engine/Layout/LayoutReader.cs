@@ -811,10 +811,10 @@ internal sealed class LayoutReader
         }
     }
 
-    /// <summary>The problems of a controller document on its own, as the content build checks each one.</summary>
-    public static IReadOnlyList<LayoutProblem> CheckController(string document, string json, ComponentRegistry registry)
+    /// <summary>The problems of a controller document on its own, as the content build checks each one; its clips' pictures are looked up in <paramref name="catalog"/>.</summary>
+    public static IReadOnlyList<LayoutProblem> CheckController(string document, string json, ComponentRegistry registry, ILayoutAssetCatalog catalog)
     {
-        var reader = new LayoutReader(document, registry, null, null);
+        var reader = new LayoutReader(document, registry, catalog, null);
         var node = new Node("", "", default, null);
         try
         {
