@@ -117,4 +117,11 @@ public sealed class ChartLayoutTests
 
         Assert.Equal(expected, ChartLayout.Scroll(chart, lessons, Islands, last, 4000, 1920, 0.75f), 0.01f);
     }
+
+    [Theory]
+    [InlineData("boss_1", "1")]
+    [InlineData("boss_sea_2", "sea_2")]
+    [InlineData("kraken", "kraken")]
+    public void BossNumberIsTheStyleAfterItsFirstUnderscore(string style, string bossno) =>
+        Assert.Equal(bossno, ChooseLesson.BossNo(style));
 }

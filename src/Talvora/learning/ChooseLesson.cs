@@ -124,6 +124,14 @@ public class ChooseLesson : SceneScreen
 
     public static bool IsBoss(LessonItem lesson) => lesson.type == bossType;
 
+    /// <summary>The boss number of a boss island's style: what follows its first "_", or the whole style without one.</summary>
+    public static string BossNo(string style)
+    {
+        ArgumentNullException.ThrowIfNull(style);
+        var underscore = style.IndexOf('_', StringComparison.Ordinal);
+        return underscore < 0 ? style : style[(underscore + 1)..];
+    }
+
     public void UpdateGameVolume(string lastGameLesson)
     {
         if (gameVolume is null)
@@ -142,8 +150,7 @@ public class ChooseLesson : SceneScreen
         if (IsBoss(lessonItem))
         {
             EventManager.ClosePopup();
-            var underscore = lessonItem.style.IndexOf('_', StringComparison.Ordinal);
-            var bossno = underscore < 0 ? lessonItem.style : lessonItem.style[(underscore + 1)..];
+            var bossno = BossNo(lessonItem.style);
             Preferences.SetString(Infos.PlayerPrefKey.lessonCode, lessonItem.code);
             Preferences.SetString(Infos.PlayerPrefKey.game, "boss");
             Preferences.SetString(Infos.PlayerPrefKey.bossno, bossno);

@@ -270,7 +270,14 @@ public class KeyboardFocus : Component
         }
 
         var ring = EnsureRing();
-        var rect = _focused!.canvasRect();
+        if (!ScrollKeys.InView(_focused!.owner))
+        {
+            // Scrolled away by the page keys or the wheel: no ring over the bars; it comes back with its button.
+            ring.SetActive(false);
+            return;
+        }
+
+        var rect = _focused.canvasRect();
         var t = ring.transform;
         if (t.GetSiblingIndex() != transform.childCount - 1)
         {
