@@ -180,7 +180,7 @@ write("choosevolume", "ChooseVolume", scene("ChooseVolume", [comp(
     title_bar(),
     back_button(),
     prompt("選一冊課本，出發吧！"),
-    el("VolumeList", r((0, -120), (800, 1200)), [
+    el("VolumeList", r((0, -20), (800, 1000)), [
         comp("ScrollArea", content=ref("Canvas/VolumeList/Viewport/VolumeListContent"),
              viewport=ref("Canvas/VolumeList/Viewport"), horizontal=False),
         comp("ScrollKeys", scrollArea=ref("Canvas/VolumeList", "ScrollArea"))], [
