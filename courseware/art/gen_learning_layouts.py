@@ -367,7 +367,7 @@ write("lessonsentences", "LessonSentences", scene("LessonSentences", [comp(
     "LessonSentences", titleText=ref("Canvas/TitleBar/Text"), lessonText=ref("Canvas/LessonBoard/LessonName"),
     frameView=ref("Canvas/FrameView"), frameContent=ref("Canvas/FrameView/FrameContent"), **player_fields("Canvas"))], [
     backdrop("lessonsentences_skin", "lesson-bg"),
-    el("FrameView", {"anchorMin": [0, 0], "anchorMax": [1, 1], "anchoredPosition": [0, 40], "sizeDelta": [-60, -580]}, [
+    el("FrameView", {"anchorMin": [0, 0], "anchorMax": [1, 1], "anchoredPosition": [0, -10], "sizeDelta": [-60, -580]}, [
         comp("ScrollArea", content=ref("Canvas/FrameView/FrameContent"), viewport=ref("Canvas/FrameView"), horizontal=False,
              movementType="Clamped", scrollSensitivity=120),
         comp("RectMask"), comp("ScrollKeys", scrollArea=ref("Canvas/FrameView", "ScrollArea"))], [
