@@ -142,14 +142,6 @@ def shared_animator(bundle, controller, unscaled=False):
     return {"type": "Animator", "fields": f}
 
 
-def animator(layers, unscaled=False):
-    """An Animator with its controller written into the layout."""
-    f = {"controller": {"parameters": [{"name": "Open"}], "layers": layers}}
-    if unscaled:
-        f["updateMode"] = "UnscaledTime"
-    return {"type": "Animator", "fields": f}
-
-
 def write_controller(bundle, name, controller):
     folder = os.path.join(ROOT, "bundles", bundle)
     os.makedirs(folder, exist_ok=True)
@@ -304,10 +296,9 @@ def option_fields(screen):
             "normalButtonStyle": sprite(L, "option-normal"), "correctImage": sprite(L, "mark-right"), "wrongImage": sprite(L, "mark-wrong")}
 
 
-# Each game's in-game controller, a document of its scene bundle. The boss's stays in its layout: its
-# states change the boss's picture, and a controller document may not name pictures yet.
+# Each game's in-game controller, a document of its scene bundle.
 GAME_CONTROLLERS = {"InLevel1Screen": ("level1", "Level1Game"), "InLevel2Screen": ("level2", "Level2Game"),
-                    "InLevel3Screen": ("level3", "Level3Game")}
+                    "InLevel3Screen": ("level3", "Level3Game"), "InBossScreen": ("boss", "BossGame")}
 
 
 def ingame_screen(kind, fields, children, layers):
@@ -315,15 +306,11 @@ def ingame_screen(kind, fields, children, layers):
     f = screen_fields(IG, "IN_GAME_SCREEN", **fields)
     frame = frame_layer("Frame")
     frame["states"][1]["clip"]["tracks"] = frame["states"][1]["clip"]["tracks"][:1]
-    if kind in GAME_CONTROLLERS:
-        bundle, controller = GAME_CONTROLLERS[kind]
-        write_controller(bundle, controller, {"parameters": [{"name": "Open"}], "layers": layers + [frame]})
-        # Unscaled: the screen must fade out while the finished game's time stands still.
-        played = shared_animator(bundle, controller, unscaled=True)
-    else:
-        played = animator(layers + [frame], unscaled=True)
+    bundle, controller = GAME_CONTROLLERS[kind]
+    write_controller(bundle, controller, {"parameters": [{"name": "Open"}], "layers": layers + [frame]})
     return el(name, STRETCH, [{"type": "CanvasGroup", "fields": {"alpha": 0, "interactable": False, "blocksRaycasts": False}},
-                              played, {"type": kind, "fields": f}], children)
+                              # Unscaled: the screen must fade out while the finished game's time stands still.
+                              shared_animator(bundle, controller, unscaled=True), {"type": kind, "fields": f}], children)
 
 
 def feedback_layer(prefix, board):
