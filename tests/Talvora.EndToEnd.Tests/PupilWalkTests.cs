@@ -28,6 +28,27 @@ public sealed class PupilWalkTests(ContentRoot root)
             Assert.True(asked == 10, string.Join("\n", walk.Log));
             walk.FinishToEnd("level1");
             walk.ExitGame();
+            var chart = walk.Chart();
+            Assert.Equal("Star_disabled", chart.One($"{Lesson}/Star_1")?.Sprite);
+
+            walk.LessonText(Lesson, 1, 3, Textbook.LinkIn(Volume, Lesson, "D", 3), "08");
+            walk.LessonText(Lesson, 2, 1, Textbook.LinkIn(Volume, Lesson, "R", 1), "09");
+
+            var practices = walk.PlayUntilStar(Lesson, 1, "level1", 10);
+            chart = walk.Chart();
+            Assert.Equal("Star_enabled", chart.One($"{Lesson}/Star_1")?.Sprite);
+            game.Shot("16-chart-star");
+
+            walk.StartGame(Lesson, 2);
+            walk.PlayOptions("level2", i => i % 3 == 1 ? Answer.Wrong : Answer.Right, 10, verify: false);
+            walk.FinishToEnd("level2");
+            walk.ExitGame();
+            walk.Chart();
+
+            walk.StartGame(Lesson, 3);
+            walk.PlaySpelling(Lesson, i => i switch { 1 => Answer.Wrong, 3 => Answer.Timeout, _ => Answer.Right }, 20);
+            walk.FinishToEnd("level3");
+            walk.ExitGame();
             walk.Chart();
             Assert.Equal(0, game.Quit());
         }

@@ -57,4 +57,17 @@ public sealed class Textbook
     public string? WordFor(string question, string? lesson = null) =>
         Words.Where(w => lesson is null || w.Lesson == lesson)
             .FirstOrDefault(w => question.Contains(w.Translation, StringComparison.Ordinal) || (w.TranslationAnswer.Length > 0 && question.Contains(w.TranslationAnswer, StringComparison.Ordinal)))?.Word;
+
+    /// <summary>The first linked word of a lesson text's sentence (type "D" dialogue or "R" reading, by its place from 0).</summary>
+    public static string LinkIn(string volumeCode, string lesson, string type, int index)
+    {
+        var file = Path.Combine(Programs.Courseware, "volumes", volumeCode, $"108_Sentence_{volumeCode}.json");
+        using var document = JsonDocument.Parse(File.ReadAllText(file), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        var texts = document.RootElement.GetProperty("items").EnumerateArray()
+            .Where(item => item.GetProperty("lessonID").GetString() == lesson && item.GetProperty("type").GetString() == type)
+            .Select(item => item.GetProperty("text").GetString() ?? "")
+            .ToList();
+        var match = System.Text.RegularExpressions.Regex.Match(texts[index], "<link=\"([^\"]+)\">");
+        return match.Success ? match.Groups[1].Value : throw new InvalidOperationException($"no link in {lesson} {type} sentence {index}: {texts[index]}");
+    }
 }

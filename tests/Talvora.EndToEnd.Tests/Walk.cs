@@ -119,7 +119,7 @@ public sealed class Walk(LiveGame game, Textbook book)
     /// Answers the questions of a four-option game as <paramref name="plan"/> says for each (by its number from
     /// 0) until the finish screen, and returns how many questions were shown.
     /// </summary>
-    public int PlayOptions(string scene, Func<int, Answer> plan, double timeLimit)
+    public int PlayOptions(string scene, Func<int, Answer> plan, double timeLimit, bool verify = true)
     {
         var asked = 0;
         while (true)
@@ -130,7 +130,8 @@ public sealed class Walk(LiveGame game, Textbook book)
             var labels = Enumerable.Range(0, 4).Select(i => screen.TextOf($"InGameScreen/Options/Option{i}/Label") ?? "").ToList();
             Log.Add($"{DateTime.Now:mm:ss.f} q{asked} score={screen.TextOf("InGameScreen/ScoreText")} time={screen.TextOf("InGameScreen/TimeText")} [{string.Join("|", labels)}]");
             var question = screen.TextOf("InGameScreen/QuestionBoard/Question") ?? "";
-            var right = book.RightOption(question, labels) ?? throw new GameFailure($"question {asked}: no word of the book offers [{string.Join(" | ", labels)}]", game);
+            var right = book.RightOption(question, labels)
+                ?? (verify ? throw new GameFailure($"question {asked}: no word of the book offers [{string.Join(" | ", labels)}]", game) : labels[0]);
             var answer = plan(asked);
             if (asked == 1)
                 game.Shot($"11-{scene}-question");
@@ -152,7 +153,7 @@ public sealed class Walk(LiveGame game, Textbook book)
                 var marked = game.LookUntil(s => !OptionsOpen(s), "the options to close after an answer");
                 game.Shot($"12-{scene}-wrong");
                 var rightShown = marked.One($"InGameScreen/Options/Option{labels.IndexOf(right)}")?.Sprite;
-                Assert.True(rightShown is not null && rightShown.Contains("right", StringComparison.Ordinal), $"question {asked}: the right option shows {rightShown}");
+                Assert.True(!verify || rightShown is not null && rightShown.Contains("right", StringComparison.Ordinal), $"question {asked}: the right option shows {rightShown}");
             }
             else if (answer == Answer.Right)
             {
@@ -168,26 +169,26 @@ public sealed class Walk(LiveGame game, Textbook book)
     public int PlaySpelling(string lesson, Func<int, Answer> plan, double timeLimit)
     {
         var asked = 0;
+        string? lastScore = null;
         while (true)
         {
-            var screen = game.LookUntil(s => SpellingOpen(s) || Finished(s), "a spelling question or the finish screen", timeLimit + 20);
+            var seenScore = lastScore;
+            var screen = game.LookUntil(s => Finished(s) || (SpellingOpen(s) && s.TextOf("InGameScreen/ScoreText") != seenScore), "a spelling question or the finish screen", timeLimit + 20);
             if (Finished(screen))
                 return asked;
-            var question = screen.TextOf("InGameScreen/QuestionBoard/Question") ?? "";
+            lastScore = screen.TextOf("InGameScreen/ScoreText");
+            var question = screen.TextOf("InGameScreen/QuestionInfo/Text") ?? "";
+            Log.Add($"{DateTime.Now:mm:ss.f} q{asked} score={lastScore} question={question} answer={screen.TextOf("InGameScreen/AnswerBoard/Answer")}");
             var word = book.WordFor(question, lesson) ?? throw new GameFailure($"question {asked}: no word of {lesson} is \"{question}\"", game);
             var answer = plan(asked);
-            if (answer == Answer.Timeout)
+            if (answer != Answer.Timeout)
             {
-                game.LookUntil(s => !SpellingOpen(s), "the time to run out", timeLimit + 5);
-            }
-            else
-            {
-                var typed = answer == Answer.Right ? word : new string('z', word.Length);
-                game.Do($"type \"{typed.Replace(" ", "", StringComparison.Ordinal).Replace("-", "", StringComparison.Ordinal)}\"");
+                var letters = new string(word.Where(char.IsLetter).ToArray());
+                var typed = answer == Answer.Right ? letters : new string('z', letters.Length);
+                game.Do($"type {typed}");
                 if (asked == 0)
                     game.Shot("13-level3-typed");
                 game.Key("Return");
-                game.LookUntil(s => !SpellingOpen(s), "the answer to be checked");
             }
             asked++;
         }
@@ -208,6 +209,62 @@ public sealed class Walk(LiveGame game, Textbook book)
         game.Click("Canvas/EndScreen/Panel/ExitButton");
     }
 
+    /// <summary>
+    /// A lesson text: played with Space for a few sentences, a sentence's detail opened, a linked word clicked and
+    /// saved from its popup. Returns the code of the saved word.
+    /// </summary>
+    public void LessonText(string lesson, int text, int sentence, string link, string shotPrefix)
+    {
+        OpenLesson(lesson);
+        game.Click($"Canvas/LessonPopupBox/Sentence{text}Button");
+        game.WaitScene("LessonSentences");
+        game.Key("Space");
+        game.LookUntil(s => s.One("PlayerBar/PlayButton")?.Sprite == "btn-pause", "the player to play");
+        game.Wait(1.5);
+        game.Shot($"{shotPrefix}-text-playing");
+        game.Key("Right");
+        game.Wait(1);
+        game.Key("Space");
+        game.Click($"Canvas/FrameView/FrameContent/SentenceBox[{sentence}]");
+        game.WaitScene("LessonSentenceDetail");
+        game.Shot($"{shotPrefix}-detail");
+        game.Do($"click-link Canvas/Card/Sentence {link}");
+        game.Do("wait-until Canvas/WordPopupBox 5");
+        game.Wait(0.3);
+        game.Click("Canvas/WordPopupBox/PopupFrame/Buttons/FavoriteButton");
+        game.Wait(0.3);
+        game.Shot($"{shotPrefix}-detail-word");
+        game.Click("Canvas/WordPopupBox/PopupFrame/CloseButton");
+        game.Wait(0.3);
+        game.Click("Canvas/BackButton");
+        game.WaitScene("LessonSentences");
+        game.Click("Canvas/BackButton");
+        game.WaitScene("ChooseLesson");
+    }
+
+    /// <summary>Plays level 1 with every answer right, again and again, until the finish screen shows the star.</summary>
+    public int PlayUntilStar(string lesson, int level, string scene, double timeLimit)
+    {
+        StartGame(lesson, level);
+        for (var practice = 1; practice <= 5; practice++)
+        {
+            PlayOptions(scene, _ => Answer.Right, timeLimit, verify: true);
+            var finish = game.Look();
+            var star = finish.One("FinishScreen/Panel/Star")?.Sprite ?? "";
+            FinishToEnd(scene);
+            if (!star.Contains("grey", StringComparison.Ordinal) && !star.Contains("disabled", StringComparison.Ordinal))
+            {
+                ExitGame();
+                return practice;
+            }
+            game.Click("Canvas/EndScreen/Panel/KeepButton");
+            game.LookUntil(s => s.One("StartScreen/Panel/StartButton")?.Clickable == true || OptionsOpen(s), "the next practice");
+            if (game.Look().One("StartScreen/Panel/StartButton")?.Clickable == true)
+                game.Click("Canvas/StartScreen/Panel/StartButton");
+        }
+        throw new GameFailure("no star after five practices with every answer right", game);
+    }
+
     // A right answer leaves the options enabled (a second tap is ignored), so an answered question is told by
     // its styled option, not by the buttons.
     private static bool OptionsOpen(Screen s) =>
@@ -215,9 +272,10 @@ public sealed class Walk(LiveGame game, Textbook book)
         && options.Any(o => o?.Clickable == true)
         && !options.Any(o => o?.Sprite is { } sprite && (sprite.Contains("right", StringComparison.Ordinal) || sprite.Contains("wrong", StringComparison.Ordinal)));
 
-    private static bool SpellingOpen(Screen s) => s.Named("InGameScreen").Any() && s.One("StartScreen/Panel/StartButton")?.Clickable != true
-        && s.One("FinishScreen/Panel/ConfirmButton")?.Clickable != true && s.One("InGameScreen/PauseButton")?.Clickable == true
-        && !string.IsNullOrEmpty(s.TextOf("InGameScreen/QuestionBoard/Question"));
+    // A spelling question waits for letters while its answer line still has a blank.
+    private static bool SpellingOpen(Screen s) => s.One("InGameScreen/PauseButton")?.Clickable == true
+        && !string.IsNullOrEmpty(s.TextOf("InGameScreen/QuestionInfo/Text"))
+        && (s.TextOf("InGameScreen/AnswerBoard/Answer") ?? "").Contains('_', StringComparison.Ordinal);
 
     private static bool Finished(Screen s) => s.One("FinishScreen/Panel/ConfirmButton")?.Clickable == true;
 }
