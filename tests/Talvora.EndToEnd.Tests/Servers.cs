@@ -36,13 +36,17 @@ public sealed class ContentServer : IServer
 /// <summary><c>talvora-userinfo</c> as its own process, on SQLite in a folder or on a PostgreSQL database.</summary>
 public sealed class UserInfoService : IServer
 {
-    private readonly ChildProcess _process;
     private readonly string? _folder;
+    private readonly string _store;
+    private readonly string _address;
+    private ChildProcess _process;
 
-    private UserInfoService(ChildProcess process, string url, string? folder)
+    private UserInfoService(ChildProcess process, string address, string store, string? folder)
     {
         _process = process;
-        Url = url;
+        _address = address;
+        _store = store;
+        Url = address + "/";
         _folder = folder;
     }
 
@@ -63,9 +67,32 @@ public sealed class UserInfoService : IServer
     private static async Task<UserInfoService> StartAsync(string store, string? folder)
     {
         var address = $"http://127.0.0.1:{Loopback.FreePort()}";
+        var process = await LaunchAsync(address, store);
+        return new UserInfoService(process, address, store, folder);
+    }
+
+    private static async Task<ChildProcess> LaunchAsync(string address, string store)
+    {
         var process = new ChildProcess(Programs.UserInfo, ["--urls", address, "--store", store]);
         await Loopback.WaitUntilServingAsync(address + "/", process, TimeSpan.FromSeconds(30));
-        return new UserInfoService(process, address + "/", folder);
+        return process;
+    }
+
+    /// <summary>The service goes away, as a crashed or stopped server does; its store stays.</summary>
+    public void Stop() => _process.Kill();
+
+    /// <summary>The service back on the same address and store.</summary>
+    public async Task RestartAsync()
+    {
+        _process.Dispose();
+        _process = await LaunchAsync(_address, _store);
+    }
+
+    /// <summary>The ranking's first page as the service answers it, as text.</summary>
+    public async Task<string> TopAsync()
+    {
+        using var client = new HttpClient();
+        return await client.GetStringAsync(ServiceUrl + "rank-top-200");
     }
 
     public void Dispose()

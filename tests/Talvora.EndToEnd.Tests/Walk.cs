@@ -57,6 +57,16 @@ public sealed class Walk(LiveGame game, Textbook book)
         game.Shot("04-chart");
     }
 
+    /// <summary>From the title of a returning pupil to the chart of the volume.</summary>
+    public void TitleToChart(string system, string volume)
+    {
+        game.Click("Canvas/Background");
+        game.WaitScene("ChooseEduSystem");
+        ChooseSystem(system);
+        game.ClickText(volume);
+        game.WaitScene("ChooseLesson");
+    }
+
     public Screen Chart()
     {
         game.WaitScene("ChooseLesson");
@@ -119,10 +129,10 @@ public sealed class Walk(LiveGame game, Textbook book)
     /// Answers the questions of a four-option game as <paramref name="plan"/> says for each (by its number from
     /// 0) until the finish screen, and returns how many questions were shown.
     /// </summary>
-    public int PlayOptions(string scene, Func<int, Answer> plan, double timeLimit, bool verify = true)
+    public int PlayOptions(string scene, Func<int, Answer> plan, double timeLimit, bool verify = true, int stopAfter = int.MaxValue)
     {
         var asked = 0;
-        while (true)
+        while (asked < stopAfter)
         {
             var screen = game.LookUntil(s => OptionsOpen(s) || Finished(s), "a question or the finish screen", timeLimit + 20);
             if (Finished(screen))
@@ -163,6 +173,7 @@ public sealed class Walk(LiveGame game, Textbook book)
             }
             asked++;
         }
+        return asked;
     }
 
     /// <summary>The spelling game: types the word the question asks for (or a wrong one) until the finish screen.</summary>
@@ -197,9 +208,16 @@ public sealed class Walk(LiveGame game, Textbook book)
     /// <summary>From the finish screen to the end screen; returns the words listed there.</summary>
     public Screen FinishToEnd(string scene)
     {
+        if (game.ShotFolder is not null)
+            game.Wait(1);
         game.Shot($"14-{scene}-finish");
         game.Click("Canvas/FinishScreen/Panel/ConfirmButton");
         var end = game.LookUntil(s => s.One("EndScreen/Panel/ExitButton")?.Clickable == true, "the end screen");
+        if (game.ShotFolder is not null)
+        {
+            // The frame screens open with a fade; the picture is taken once they stand.
+            game.Wait(1);
+        }
         game.Shot($"15-{scene}-end");
         return end;
     }
@@ -263,6 +281,128 @@ public sealed class Walk(LiveGame game, Textbook book)
                 game.Click("Canvas/StartScreen/Panel/StartButton");
         }
         throw new GameFailure("no star after five practices with every answer right", game);
+    }
+
+    /// <summary>The library's door counts the saved words; the library lists the volumes of the system.</summary>
+    public int Library(int atLeast)
+    {
+        game.Click("Canvas/NavBottomBar/MywordsButton");
+        game.WaitScene("MyWordsMenu");
+        var count = game.Look().TextOf("Canvas/Counter/Count") ?? "";
+        var saved = int.Parse(count.Split('/')[0], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(saved >= atLeast && count.EndsWith("/100", StringComparison.Ordinal), $"the library door shows {count}");
+        game.Shot("20-library-door");
+        game.Click("Canvas/Chest");
+        game.WaitScene("MyWords");
+        TickFirstLesson();
+        game.Shot("21-library");
+        return saved;
+    }
+
+    private void TickFirstLesson()
+    {
+        game.Click("Canvas/Scroll/Content/VolumeItem[0]/Header");
+        game.Wait(0.3);
+        game.Click("Canvas/Scroll/Content/VolumeItem[0]/LessonList/LessonItem[0]");
+        game.Wait(0.3);
+    }
+
+    /// <summary>The saved words of the ticked lesson practised in level 1, answered right, back to the library.</summary>
+    public void PracticeSavedWords()
+    {
+        game.Click("Canvas/ReviewButton");
+        game.Do("wait-until Canvas/ReviewPopup 5");
+        game.Click("Canvas/ReviewPopup/GoButton");
+        game.Do("wait-until Canvas/ChoosePracticePopup 5");
+        game.Wait(0.3);
+        game.Shot("22-practice-choice");
+        game.Click("Canvas/ChoosePracticePopup/Game1Button");
+        game.Do("wait-until Canvas/InGameScreen 180", 200);
+        game.LookUntil(s => s.One("StartScreen/Panel/StartButton")?.Clickable == true, "the start button");
+        game.Click("Canvas/StartScreen/Panel/StartButton");
+        var asked = PlayOptions("review", _ => Answer.Right, 10);
+        Assert.True(asked > 0, "the practice of saved words asked nothing");
+        var end = FinishToEnd("review");
+        // A practice of saved words saves nothing: its end screen offers no save buttons.
+        Assert.DoesNotContain(end.Named("EndScreen/Panel/List/Viewport/Content/Row/Add"), e => e.Clickable);
+        ExitGame();
+        game.WaitScene("MyWords");
+    }
+
+    /// <summary>The review list: a word removed on its card, one fewer at the library's door.</summary>
+    public void ReviewListRemovesOne(int saved)
+    {
+        TickFirstLesson();
+        game.Click("Canvas/ReviewWordsButton");
+        game.WaitScene("ReviewWords");
+        game.Shot("23-review-list");
+        game.Click("Canvas/Scroll/Content/ReviewWordItem[1]");
+        game.Do("wait-until Canvas/ReviewWordPopupBox 5");
+        game.Wait(0.3);
+        game.Shot("24-review-card");
+        game.Click("Canvas/ReviewWordPopupBox/PopupFrame/RemoveButton");
+        game.Wait(0.3);
+        game.Click("Canvas/ReviewWordPopupBox/PopupFrame/CloseButton");
+        game.Wait(0.3);
+        game.Click("Canvas/BackButton");
+        game.WaitScene("MyWords");
+        game.Click("Canvas/BackButton");
+        game.WaitScene("MyWordsMenu");
+        Assert.Equal($"{saved - 1}/100", game.Look().TextOf("Canvas/Counter/Count"));
+        game.Click("Canvas/BackButton");
+        game.WaitScene("ChooseLesson");
+    }
+
+    /// <summary>The profile's bars: the translation game of the played volume has a share above nothing.</summary>
+    public void ProfileShowsProgress()
+    {
+        game.Click("Canvas/NavBottomBar/ProfileButton");
+        game.WaitScene("Profile");
+        var profile = game.LookUntil(s => s.Named("ProfileItem").Any(), "the profile's volume rows");
+        var first = profile.TextOf("ProfileItem/LevelAchievement/Level1/Number") ?? "";
+        Assert.True(first.EndsWith(" %", StringComparison.Ordinal) && first != "0 %", $"the first volume's translation bar shows {first}");
+        game.Shot("25-profile");
+        game.Click("Canvas/BackButton");
+        game.WaitScene("ChooseLesson");
+    }
+
+    /// <summary>The ranking: returns the pupil's position and checks the pupil's stars on the player board.</summary>
+    public string RankingPosition(int stars)
+    {
+        game.Click("Canvas/NavBottomBar/RankButton");
+        game.WaitScene("Rank");
+        var rank = game.LookUntil(s => s.Named("RankItem").Any() && s.TextOf("PlayerBoard/No") is { Length: > 0 } n && n != "-", "the ranking rows", 30);
+        Assert.Equal(stars.ToString(System.Globalization.CultureInfo.InvariantCulture), rank.TextOf("PlayerBoard/Stars/Count"));
+        var scores = rank.Named("RankItem/Score").Select(e => int.Parse(e.Text!, System.Globalization.CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(scores.OrderByDescending(x => x), scores);
+        game.Shot("26-ranking");
+        game.Click("Canvas/BackButton");
+        game.WaitScene("ChooseLesson");
+        return rank.TextOf("PlayerBoard/No")!;
+    }
+
+    public void SwitchMusicOff()
+    {
+        game.Click("Canvas/NavBottomBar/SettingButton");
+        game.Do("wait-until Canvas/SettingPopupBox 5");
+        game.Wait(0.3);
+        game.Click("Canvas/SettingPopupBox/Content/Music/AudioButton");
+        game.Wait(0.3);
+        game.Do("expect-pref audio_setting false");
+        game.Shot("27-settings-music-off");
+        game.Click("Canvas/SettingPopupBox/Content/CloseButton");
+        game.Wait(0.3);
+    }
+
+    public void MusicIsOff()
+    {
+        game.Click("Canvas/NavBottomBar/SettingButton");
+        game.Do("wait-until Canvas/SettingPopupBox 5");
+        game.Wait(0.3);
+        var sprite = game.Look().One("SettingPopupBox/Content/Music/AudioButton")?.Sprite ?? "";
+        Assert.Contains("off", sprite, StringComparison.Ordinal);
+        game.Click("Canvas/SettingPopupBox/Content/CloseButton");
+        game.Wait(0.3);
     }
 
     // A right answer leaves the options enabled (a second tap is ignored), so an answered question is told by
