@@ -60,12 +60,16 @@ public sealed class GameFaultWalkTests(ContentRoot root)
         }
 
         await userInfo.RestartAsync();
-        Assert.Equal("[]", (await userInfo.TopAsync()).Trim());
+        // The service knows the pupil only from before the outage: no star yet.
+        Assert.DoesNotContain("\"achievement\":1", await userInfo.TopAsync(), StringComparison.Ordinal);
         using (var game = new LiveGame(pupil, content, userInfo))
         {
             var walk = new Walk(game, book);
             walk.ToTitle();
             walk.TitleToChart("國中", "第一冊");
+            // Opening the profile syncs the whole record.
+            game.Click("Canvas/NavBottomBar/ProfileButton");
+            game.WaitScene("Profile");
             var until = DateTime.UtcNow.AddSeconds(60);
             string top;
             while (!(top = await userInfo.TopAsync()).Contains("\"achievement\":1", StringComparison.Ordinal) && DateTime.UtcNow < until)
