@@ -8,7 +8,7 @@ public sealed class GeneratorTests
     // The generators write below these folders of the courseware and nowhere else.
     private static readonly string[] OutputFolders = ["art", "bundles"];
 
-    [Fact]
+    [PythonFact]
     public void EveryCommittedOutputIsWhatItsGeneratorWritesNow()
     {
         using var copy = new CoursewareCopy();
@@ -20,7 +20,7 @@ public sealed class GeneratorTests
             + string.Join(", ", differing));
     }
 
-    [Fact]
+    [PythonFact]
     public void AnOutputEditedByHandIsNamed()
     {
         // A committed tree with one layout edited by hand instead of through its generator.
