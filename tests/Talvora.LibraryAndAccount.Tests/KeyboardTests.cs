@@ -6,11 +6,13 @@ using Talvora.UI;
 namespace Talvora.LibraryAndAccount.Tests;
 
 /// <summary>The desktop keys on the library and the ranking: arrows, Tab and Enter, the page keys and the wheel, Escape.</summary>
-public sealed class KeyboardTests : IAsyncDisposable
+public sealed class KeyboardTests : IAsyncLifetime
 {
     private LibraryWorld? _world;
 
-    public async ValueTask DisposeAsync()
+    public Task InitializeAsync() => Task.CompletedTask;
+
+    public async Task DisposeAsync()
     {
         if (_world is not null)
         {

@@ -6,13 +6,15 @@ using Talvora.UI;
 
 namespace Talvora.LibraryAndAccount.Tests;
 
-public sealed class RankTests : IAsyncDisposable
+public sealed class RankTests : IAsyncLifetime
 {
     private const string Rows = "Canvas/Scroll/Content";
 
     private LibraryWorld? _world;
 
-    public async ValueTask DisposeAsync()
+    public Task InitializeAsync() => Task.CompletedTask;
+
+    public async Task DisposeAsync()
     {
         if (_world is not null)
         {

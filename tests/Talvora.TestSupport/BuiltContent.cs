@@ -8,14 +8,13 @@ namespace Talvora.TestSupport;
 /// A content root built from the repository's courseware. <see cref="Fixture"/> is built once per checkout
 /// into the ignored folder ".test-content" (again only when a courseware file or the builder changes), so
 /// every test project and every run shares it; changed copies go to the temporary folder and are removed
-/// when the test process ends.
+/// when the test assembly's run ends.
 /// </summary>
 public sealed class BuiltContent
 {
     public const string CacheFolderName = ".test-content";
 
     private static readonly Lazy<BuiltContent> Standard = new(BuildShared, LazyThreadSafetyMode.ExecutionAndPublication);
-    private static readonly List<string> TemporaryFolders = [];
 
     private BuiltContent(string folder)
     {
@@ -53,7 +52,7 @@ public sealed class BuiltContent
     public static BuiltContent Build(string name, Action<string>? change)
     {
         var folder = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"talvora-content-{name}-{Guid.NewGuid():N}");
-        RemoveAtExit(folder);
+        TemporaryFolders.Add(folder);
         var built = new BuiltContent(folder);
         if (change is null)
         {
@@ -68,11 +67,11 @@ public sealed class BuiltContent
         return built;
     }
 
-    /// <summary>A copy of the courseware for tests that build it themselves; removed when the test process ends.</summary>
+    /// <summary>A copy of the courseware for tests that build it themselves; removed when the test assembly's run ends.</summary>
     public static string CoursewareCopy(string name)
     {
         var folder = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"talvora-courseware-{name}-{Guid.NewGuid():N}");
-        RemoveAtExit(folder);
+        TemporaryFolders.Add(folder);
         CopyTree(Repository.Courseware, folder);
         return folder;
     }
@@ -102,17 +101,17 @@ public sealed class BuiltContent
         if (!File.Exists(System.IO.Path.Combine(folder, "complete")))
         {
             var scratch = folder + ".building";
-            DeleteQuietly(scratch);
+            TemporaryFolders.DeleteQuietly(scratch);
             BuildInto(Repository.Courseware, new BuiltContent(scratch));
             File.WriteAllText(System.IO.Path.Combine(scratch, "complete"), key);
-            DeleteQuietly(folder);
+            TemporaryFolders.DeleteQuietly(folder);
             Directory.Move(scratch, folder);
         }
 
         // Roots of older sources and half-made builds are of no further use.
         foreach (var other in Directory.GetDirectories(cache).Where(path => System.IO.Path.GetFileName(path) != key))
         {
-            DeleteQuietly(other);
+            TemporaryFolders.DeleteQuietly(other);
         }
 
         return new BuiltContent(folder);
@@ -163,39 +162,6 @@ public sealed class BuiltContent
             {
                 Thread.Sleep(100);
             }
-        }
-    }
-
-    private static void RemoveAtExit(string folder)
-    {
-        lock (TemporaryFolders)
-        {
-            if (TemporaryFolders.Count == 0)
-            {
-                AppDomain.CurrentDomain.ProcessExit += (_, _) =>
-                {
-                    lock (TemporaryFolders)
-                    {
-                        TemporaryFolders.ForEach(DeleteQuietly);
-                    }
-                };
-            }
-
-            TemporaryFolders.Add(folder);
-        }
-    }
-
-    private static void DeleteQuietly(string folder)
-    {
-        try
-        {
-            if (Directory.Exists(folder))
-            {
-                Directory.Delete(folder, recursive: true);
-            }
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
         }
     }
 }

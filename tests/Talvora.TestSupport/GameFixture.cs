@@ -51,6 +51,13 @@ public sealed class GameFixture : IAsyncDisposable
         return service;
     });
 
+    private static readonly Lazy<string> Detached = new(() =>
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "talvora-game-detached-" + Guid.NewGuid().ToString("N"));
+        TemporaryFolders.Add(folder);
+        return folder;
+    });
+
     private readonly ILoggerFactory _previousLog;
 
     private GameFixture(BuiltContent content, string folder, bool developmentHost)
@@ -75,6 +82,8 @@ public sealed class GameFixture : IAsyncDisposable
     }
 
     private static BuiltContent Fixture => BuiltContent.Fixture;
+
+    private static string DetachedFolder => Detached.Value;
 
     public BuiltContent Content { get; }
     public string Folder { get; }
@@ -226,6 +235,9 @@ public sealed class GameFixture : IAsyncDisposable
         GameSession.Reset();
         Reachability.Override = null;
         EngineLog.Factory = _previousLog;
+        // A test after this one that saves preferences without a store of its own would otherwise make this
+        // folder again once it is gone; it gets an empty store in a folder removed at the end of the run.
+        Preferences.Store = new PreferenceStore(Path.Combine(DetachedFolder, Guid.NewGuid().ToString("N"), "prefs.json"));
         if (Server is not null)
         {
             await Server.DisposeAsync();
@@ -236,18 +248,14 @@ public sealed class GameFixture : IAsyncDisposable
             await Faults.DisposeAsync();
         }
 
-        try
-        {
-            Directory.Delete(Folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        // What cannot go now (a file still being written) goes when the assembly's run ends.
+        TemporaryFolders.Remove(Folder);
     }
 
     private static GameFixture Create(BuiltContent? content, string? folder, bool developmentHost)
     {
         folder ??= Path.Combine(Path.GetTempPath(), "talvora-game-" + Guid.NewGuid().ToString("N"));
+        TemporaryFolders.Add(folder);
         Directory.CreateDirectory(folder);
         return new GameFixture(content ?? BuiltContent.Fixture, folder, developmentHost);
     }
