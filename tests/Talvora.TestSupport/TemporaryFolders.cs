@@ -5,7 +5,7 @@ namespace Talvora.TestSupport;
 /// (<see cref="CleaningTestFramework"/>). The test host is killed shortly after its last result is reported, so
 /// work left to the process's exit is cut short: a built content root of some 170 MB was left half deleted.
 /// </summary>
-internal static class TemporaryFolders
+public static class TemporaryFolders
 {
     private static readonly HashSet<string> Folders = [];
 

@@ -40,6 +40,7 @@ public sealed class AccountWorld : IAsyncDisposable
     {
         LoadedContent.EnsureLoaded();
         var folder = Path.Combine(Path.GetTempPath(), $"talvora-account-{Guid.NewGuid():N}");
+        TemporaryFolders.Add(folder);
         Directory.CreateDirectory(folder);
         var service = await UserInfoServer.StartAsync(new UserInfoOptions
         {
@@ -112,13 +113,7 @@ public sealed class AccountWorld : IAsyncDisposable
         DeviceClock.Reset();
         await Recorder.DisposeAsync();
         await Service.DisposeAsync();
-        try
-        {
-            Directory.Delete(Folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        TemporaryFolders.Remove(Folder);
     }
 
     private static bool IsUploadEnd(string message) => message == "done" || message.Contains(" Error ", StringComparison.Ordinal);

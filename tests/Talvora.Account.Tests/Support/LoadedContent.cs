@@ -30,7 +30,7 @@ public static class LoadedContent
 
             // The data folder goes when the test run ends; the built courseware is shared by every test project.
             var folder = Path.Combine(Path.GetTempPath(), $"talvora-account-data-{Guid.NewGuid():N}");
-            AppDomain.CurrentDomain.ProcessExit += (_, _) => DeleteQuietly(folder);
+            TemporaryFolders.Add(folder);
             var root = BuiltContent.Fixture.Root;
             var server = ContentServer.StartAsync(root, "http://127.0.0.1:0").GetAwaiter().GetResult();
             Infos.Configure(new AppSettings { ContentRoot = server.Url + "/", DataFolder = Path.Combine(folder, "data") });
@@ -80,18 +80,6 @@ public static class LoadedContent
 
             host.RunFrame();
             Thread.Sleep(2);
-        }
-    }
-
-    private static void DeleteQuietly(string folder)
-    {
-        try
-        {
-            _server?.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(5));
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or AggregateException)
-        {
         }
     }
 
