@@ -1,41 +1,11 @@
 """Layout documents of the quiz games: the frame screens (templates in level_skin) and the four game scenes."""
-import json
 import math
-import os
-from svgkit import ROOT
+from layoutkit import STRETCH, el, r, ref, sprite, write_json
+from layoutkit import write_layout as write
 
 INK = "#17324F"
 BROWN = "#7E5D13"
 WHITE = "#FFFFFF"
-STRETCH = {"anchorMin": [0, 0], "anchorMax": [1, 1], "anchoredPosition": [0, 0], "sizeDelta": [0, 0]}
-
-
-def el(name, rect=None, comps=None, children=None, active=None):
-    e = {"name": name}
-    if active is not None:
-        e["active"] = active
-    if rect:
-        e["rect"] = rect
-    if comps:
-        e["components"] = comps
-    if children:
-        e["children"] = children
-    return e
-
-
-def r(pos=(0, 0), size=(100, 100), amin=None, amax=None):
-    d = {}
-    if amin:
-        d["anchorMin"] = list(amin)
-    if amax:
-        d["anchorMax"] = list(amax)
-    d["anchoredPosition"] = list(pos)
-    d["sizeDelta"] = list(size)
-    return d
-
-
-def sprite(bundle, name):
-    return {"bundle": bundle, "sprite": name}
 
 
 def img(bundle, name, kind="Image", sliced=False, raycast=False, fill=None, extra=None):
@@ -56,13 +26,6 @@ def text(value, size, color=INK, align="MiddleCenter", bold=False, kind="UIText"
     if rich:
         f["richText"] = True
     return {"type": kind, "fields": f}
-
-
-def ref(path, component=None):
-    d = {"ref": path}
-    if component:
-        d["component"] = component
-    return d
 
 
 def button_comp(path, transition="None"):
@@ -143,23 +106,11 @@ def shared_animator(bundle, controller, unscaled=False):
 
 
 def write_controller(bundle, name, controller):
-    folder = os.path.join(ROOT, "bundles", bundle)
-    os.makedirs(folder, exist_ok=True)
-    with open(os.path.join(folder, name + ".controller.json"), "w", encoding="utf-8") as f:
-        json.dump(controller, f, ensure_ascii=False, indent=1)
-        f.write("\n")
+    write_json(bundle, name + ".controller.json", controller)
 
 
 def back_to(idle, names):
     return [{"from": n, "to": idle, "hasExitTime": True, "exitTime": 1, "duration": 0} for n in names]
-
-
-def write(bundle, name, doc):
-    folder = os.path.join(ROOT, "bundles", bundle)
-    os.makedirs(folder, exist_ok=True)
-    with open(os.path.join(folder, name + ".layout.json"), "w", encoding="utf-8") as f:
-        json.dump(doc, f, ensure_ascii=False, indent=1)
-        f.write("\n")
 
 
 def screen_root(name, comp, children, panel=(900, 1200)):

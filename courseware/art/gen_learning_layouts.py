@@ -1,40 +1,9 @@
 """Layout documents of the learning screens, their templates and popups, and the navigation bar."""
-import json
-import os
 
-from svgkit import ROOT
+from layoutkit import STRETCH, el, r, ref, write_layout
 
 INK = "#17324F"
 WHITE = "#FFFFFF"
-
-
-def el(name, rect=None, comps=None, children=None, active=None):
-    e = {"name": name}
-    if active is not None:
-        e["active"] = active
-    if rect:
-        e["rect"] = rect
-    if comps:
-        e["components"] = comps
-    if children:
-        e["children"] = children
-    return e
-
-
-def r(pos=(0, 0), size=(100, 100), amin=None, amax=None, pivot=None):
-    d = {}
-    if amin:
-        d["anchorMin"] = list(amin)
-    if amax:
-        d["anchorMax"] = list(amax)
-    if pivot:
-        d["pivot"] = list(pivot)
-    d["anchoredPosition"] = list(pos)
-    d["sizeDelta"] = list(size)
-    return d
-
-
-STRETCH = {"anchorMin": [0, 0], "anchorMax": [1, 1], "anchoredPosition": [0, 0], "sizeDelta": [0, 0]}
 
 
 def top(pos, size, pivot=(0.5, 1)):
@@ -70,13 +39,6 @@ def text(value, size, color=INK, align="MiddleCenter", bold=False, kind="UIText"
     return {"type": kind, "fields": f}
 
 
-def ref(path, component=None):
-    d = {"ref": path}
-    if component:
-        d["component"] = component
-    return d
-
-
 def button(path, pressed=None, bundle="basic", transition=None):
     f = {"targetGraphic": ref(path, "Image")}
     if pressed:
@@ -105,11 +67,7 @@ def vertical(spacing, padding=None, align="UpperCenter", control_height=False, c
 
 
 def write(bundle, name, doc):
-    folder = os.path.join(ROOT, "bundles", bundle)
-    os.makedirs(folder, exist_ok=True)
-    with open(os.path.join(folder, name + ".layout.json"), "w", encoding="utf-8") as f:
-        json.dump(doc, f, ensure_ascii=False, indent=2)
-        f.write("\n")
+    write_layout(bundle, name, doc, indent=2)
 
 
 def template(name, root):

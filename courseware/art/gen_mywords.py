@@ -3,45 +3,15 @@
 Writes bundles/mywords_menu, mywords, review_words, mywords_skin, profile, profile_skin, rank, rank_skin, and
 SettingPopupBox (with its switch pictures) in basic.
 """
-import json
-import os
 
-from svgkit import P, ROOT, svg, lg, rg, write, star_path
+from layoutkit import STRETCH, el, r, ref, sprite, write_json, write_layout
+from svgkit import P, svg, lg, rg, write, star_path
 
 INK = P["ink"]
 W, H = 1080, 1920
 
 
 # ---------------------------------------------------------------- layout helpers
-
-def el(name, rect=None, comps=None, children=None, active=None):
-    e = {"name": name}
-    if active is not None:
-        e["active"] = active
-    if rect:
-        e["rect"] = rect
-    if comps:
-        e["components"] = comps
-    if children:
-        e["children"] = children
-    return e
-
-
-def r(pos=(0, 0), size=(100, 100), amin=None, amax=None, pivot=None):
-    d = {}
-    if amin:
-        d["anchorMin"] = list(amin)
-    if amax:
-        d["anchorMax"] = list(amax)
-    if pivot:
-        d["pivot"] = list(pivot)
-    d["anchoredPosition"] = list(pos)
-    d["sizeDelta"] = list(size)
-    return d
-
-
-STRETCH = r((0, 0), (0, 0), (0, 0), (1, 1))
-
 
 def img(bundle, sprite, sliced=False, raycast=None, kind="Image", filled=False, color=None):
     f = {"sprite": {"bundle": bundle, "sprite": sprite}}
@@ -63,17 +33,6 @@ def text(value, size, color=INK, align="MiddleCenter", bold=False):
     if bold:
         f["fontStyle"] = "Bold"
     return {"type": "UIText", "fields": f}
-
-
-def ref(path, component=None):
-    d = {"ref": path}
-    if component:
-        d["component"] = component
-    return d
-
-
-def sprite(bundle, name):
-    return {"bundle": bundle, "sprite": name}
 
 
 def ui_button(path, pressed=None, bundle="basic"):
@@ -122,20 +81,8 @@ def popup(name, parent, size, children, active=False):
     return el(name, r((0, 0), size), [img("basic", "popup-box", sliced=True)], children, active=active)
 
 
-def write_layout(bundle, name, doc):
-    folder = os.path.join(ROOT, "bundles", bundle)
-    os.makedirs(folder, exist_ok=True)
-    with open(os.path.join(folder, name + ".layout.json"), "w", encoding="utf-8") as f:
-        json.dump(doc, f, ensure_ascii=False, indent=1)
-        f.write("\n")
-
-
 def write_bundle(bundle, obj):
-    folder = os.path.join(ROOT, "bundles", bundle)
-    os.makedirs(folder, exist_ok=True)
-    with open(os.path.join(folder, "bundle.json"), "w", encoding="utf-8") as f:
-        json.dump(obj, f, indent=2)
-        f.write("\n")
+    write_json(bundle, "bundle.json", obj, indent=2, ensure_ascii=True)
 
 
 def scene(name, canvas_components, children):
