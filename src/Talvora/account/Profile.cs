@@ -90,16 +90,11 @@ public class Profile : SceneScreen
     public void ChangeVolumeMenu(string selectcode)
     {
         CleanVolumeMenu();
-        var sprites = selectcode switch
-        {
-            JUINOR_CODE => (jNormalImage, hDisableImage, vDisableImage),
-            SENIOR_CODE => (jDisableImage, hNormalImage, vDisableImage),
-            VOCATIONAL_CODE => (jDisableImage, hDisableImage, vNormalImage),
-            _ => ((Sprite?)null, (Sprite?)null, (Sprite?)null),
-        };
-        SetSprite(jButton, sprites.Item1);
-        SetSprite(hButton, sprites.Item2);
-        SetSprite(vButton, sprites.Item3);
+        ButtonSprites.ShowChosen(
+            selectcode,
+            (JUINOR_CODE, jButton, jNormalImage, jDisableImage),
+            (SENIOR_CODE, hButton, hNormalImage, hDisableImage),
+            (VOCATIONAL_CODE, vButton, vNormalImage, vDisableImage));
 
         selectedEdu = selectcode;
         volumeItemMap.Clear();
@@ -229,14 +224,6 @@ public class Profile : SceneScreen
                 ChangeVolumeMenu(code);
             }
         });
-    }
-
-    private static void SetSprite(Button button, Sprite? sprite)
-    {
-        if (button.targetGraphic is Image image && sprite is not null)
-        {
-            image.sprite = sprite;
-        }
     }
 
     /// <summary>One volume row and its counts.</summary>

@@ -135,8 +135,8 @@ public class Rank : SceneScreen
     private void ShowTab(string selectcode)
     {
         var friendsShown = selectcode == FRIENDS;
-        SetSprite(allButton, friendsShown ? allDisableImage : allNormalImage);
-        SetSprite(friendsButton, friendsShown ? friendsNormalImage : friendsDisableImage);
+        ButtonSprites.Set(allButton, friendsShown ? allDisableImage : allNormalImage);
+        ButtonSprites.Set(friendsButton, friendsShown ? friendsNormalImage : friendsDisableImage);
         selected = selectcode;
         dataLifeTime = defaultLifeTime;
         _rowTemplate ??= ScreenStart.Template(skinKey, "RankItem");
@@ -384,14 +384,6 @@ public class Rank : SceneScreen
     private static void SetRowPicture(GameObject row, Sprite sprite)
     {
         if (row.transform.Find("Image")?.GetComponent<Image>() is { } image)
-        {
-            image.sprite = sprite;
-        }
-    }
-
-    private static void SetSprite(Button button, Sprite? sprite)
-    {
-        if (button.targetGraphic is Image image && sprite is not null)
         {
             image.sprite = sprite;
         }

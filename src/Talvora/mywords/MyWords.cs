@@ -427,32 +427,11 @@ public class MyWords : SceneScreen
         }
     }
 
-    private void SetSystemSprites(string code)
-    {
-        var (j, h, v) = code switch
-        {
-            JUINOR_CODE => (jNormalImage, hDisableImage, vDisableImage),
-            SENIOR_CODE => (jDisableImage, hNormalImage, vDisableImage),
-            VOCATIONAL_CODE => (jDisableImage, hDisableImage, vNormalImage),
-            _ => ((Sprite?)null, (Sprite?)null, (Sprite?)null),
-        };
-        if (code is not (JUINOR_CODE or SENIOR_CODE or VOCATIONAL_CODE))
-        {
-            return;
-        }
-
-        SetButtonSprite(jButton, j);
-        SetButtonSprite(hButton, h);
-        SetButtonSprite(vButton, v);
-    }
-
-    private static void SetButtonSprite(Button button, Sprite? sprite)
-    {
-        if (button.targetGraphic is Image picture && sprite is not null)
-        {
-            picture.sprite = sprite;
-        }
-    }
+    private void SetSystemSprites(string code) => ButtonSprites.ShowChosen(
+        code,
+        (JUINOR_CODE, jButton, jNormalImage, jDisableImage),
+        (SENIOR_CODE, hButton, hNormalImage, hDisableImage),
+        (VOCATIONAL_CODE, vButton, vNormalImage, vDisableImage));
 
     private void ToggleVolume(VolumeItemInfo info)
     {
