@@ -1,6 +1,5 @@
 using System.Collections;
 using Talvora.Engine.Graphics;
-using Talvora.Engine.Hosting;
 using Talvora.Engine.Input;
 using Talvora.Engine.Layout;
 using Talvora.Engine.Routines;
@@ -97,19 +96,7 @@ public partial class LessonSentenceDetail : SceneScreen, IKeyboardTargets
             return;
         }
 
-        var input = EngineLoop.Current.Input;
-        if (input.GetKeyDown(KeyNames.Space))
-        {
-            Play();
-        }
-        else if (input.GetKeyDown(KeyNames.Left))
-        {
-            Pre();
-        }
-        else if (input.GetKeyDown(KeyNames.Right))
-        {
-            Next();
-        }
+        SentencePlayerBar.HandleKeys(Play, Pre, Next);
     }
 
     public void SetupSentence()
@@ -226,12 +213,12 @@ public partial class LessonSentenceDetail : SceneScreen, IKeyboardTargets
         SetupSentence();
     }
 
-    public void UpdatePlayButtons() => ShowSprite(playButton, playing && !pauseing ? "btn-pause" : "btn-play");
+    public void UpdatePlayButtons() => SentencePlayerBar.ShowSprite(playButton, playing && !pauseing ? "btn-pause" : "btn-play");
 
     public void UpdateSentenceNav()
     {
-        ShowSprite(preButton, currentIndex <= 0 ? "btn-prev-disable" : "btn-prev");
-        ShowSprite(nextButton, currentIndex < sentenceItems.Length - 1 ? "btn-next" : "btn-next-disable");
+        SentencePlayerBar.ShowSprite(preButton, currentIndex <= 0 ? "btn-prev-disable" : "btn-prev");
+        SentencePlayerBar.ShowSprite(nextButton, currentIndex < sentenceItems.Length - 1 ? "btn-next" : "btn-next-disable");
     }
 
     public IEnumerator WaitAudioSourceFinished()
@@ -271,14 +258,6 @@ public partial class LessonSentenceDetail : SceneScreen, IKeyboardTargets
                     return Engine.Scenes.Rect.FromMinMax(min, max);
                 }, () => PopupWord(id.Trim())));
             }
-        }
-    }
-
-    private void ShowSprite(UIButton button, string sprite)
-    {
-        if (button.GetComponent<Image>() is { } picture)
-        {
-            picture.sprite = AssetBundleLoader.LoadAsset<Sprite>(SceneTable.LessonSentences.sceneSkinKey!, sprite);
         }
     }
 

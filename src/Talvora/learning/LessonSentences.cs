@@ -2,8 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Talvora.Engine.Bundles;
 using Talvora.Engine.Graphics;
-using Talvora.Engine.Hosting;
-using Talvora.Engine.Input;
 using Talvora.Engine.Layout;
 using Talvora.Engine.Routines;
 using Talvora.Engine.Scenes;
@@ -133,19 +131,7 @@ public class LessonSentences : SceneScreen
             return;
         }
 
-        var input = EngineLoop.Current.Input;
-        if (input.GetKeyDown(KeyNames.Space))
-        {
-            Play();
-        }
-        else if (input.GetKeyDown(KeyNames.Left))
-        {
-            Pre();
-        }
-        else if (input.GetKeyDown(KeyNames.Right))
-        {
-            Next();
-        }
+        SentencePlayerBar.HandleKeys(Play, Pre, Next);
     }
 
     /// <summary>Once the column is laid out, the sentence opened in the detail screen becomes current, once.</summary>
@@ -184,8 +170,8 @@ public class LessonSentences : SceneScreen
         }
 
         UpdateSentenceBoxFocus();
-        ShowSprite(preButton, currentIndex <= 0 ? "btn-prev-disable" : "btn-prev");
-        ShowSprite(nextButton, currentIndex < sentenceItems.Length - 1 ? "btn-next" : "btn-next-disable");
+        SentencePlayerBar.ShowSprite(preButton, currentIndex <= 0 ? "btn-prev-disable" : "btn-prev");
+        SentencePlayerBar.ShowSprite(nextButton, currentIndex < sentenceItems.Length - 1 ? "btn-next" : "btn-next-disable");
     }
 
     public void UpdateSentenceBoxFocus()
@@ -306,7 +292,7 @@ public class LessonSentences : SceneScreen
         UpdatePlayButtons();
     }
 
-    public void UpdatePlayButtons() => ShowSprite(playButton, playing && !pauseing ? "btn-pause" : "btn-play");
+    public void UpdatePlayButtons() => SentencePlayerBar.ShowSprite(playButton, playing && !pauseing ? "btn-pause" : "btn-play");
 
     public IEnumerator WaitAudioSourceFinished()
     {
@@ -337,14 +323,6 @@ public class LessonSentences : SceneScreen
         block = true;
         Preferences.SetString(Infos.PlayerPrefKey.sentenceCode, sentenceCode);
         SceneDispatcher.GoTo(LessonSentenceDetail.sceneInfo);
-    }
-
-    private void ShowSprite(UIButton button, string sprite)
-    {
-        if (button.GetComponent<Image>() is { } picture)
-        {
-            picture.sprite = AssetBundleLoader.LoadAsset<Sprite>(sceneInfo.sceneSkinKey!, sprite);
-        }
     }
 
     private static void Bind(UIButton button, Action action) => ButtonEx.SetButtonAction(button, action);
