@@ -21,6 +21,8 @@ namespace Talvora.Desktop.Bench;
 internal static class LibraryBench
 {
     private const int Pupils = 200;
+    private const int SavedWords = 100;
+    private const int SavedVolumes = 6;
 
     public static int Run(int frames, int rounds)
     {
@@ -34,15 +36,13 @@ internal static class LibraryBench
         var userInfo = UserInfoServer.StartAsync(new UserInfoOptions { Urls = ["http://127.0.0.1:0"], Store = store, RateLimitPerSecond = 0, ConfigureLogging = _ => { } }).GetAwaiter().GetResult();
         try
         {
-            UserInfoSettings.baseUrlOverride = userInfo.Address.ToString().TrimEnd('/') + "/" + UserInfoSettings.servicePath;
-            var url = services.Content!.Url + "/";
+            var url = new Served(services.Content!.Url + "/", userInfo.Address.ToString().TrimEnd('/') + "/" + UserInfoSettings.servicePath);
             Console.WriteLine($"{"screen",-10} {"rows",5} {"fps",8} {"limit fps",10} {"ratio",6} {"ms CPU/frame@60 scrolling",26} {"at rest",8}");
-            Measure("mywords", content, url, data, frames, rounds, _ => SaveWords(courseware), OpenFirstGroup);
-            Measure("rank", content, url, data, frames, rounds, _ => { }, _ => { });
+            Measure("mywords", $"{SavedWords} saved words over {SavedVolumes} volumes, ", content, url, data, frames, rounds, _ => SaveWords(courseware), OpenFirstGroup);
+            Measure("rank", "", content, url, data, frames, rounds, _ => { }, _ => { });
         }
         finally
         {
-            UserInfoSettings.baseUrlOverride = null;
             userInfo.DisposeAsync().AsTask().GetAwaiter().GetResult();
             services.DisposeAsync().AsTask().GetAwaiter().GetResult();
             Directory.Delete(data, recursive: true);
@@ -51,7 +51,7 @@ internal static class LibraryBench
         return 0;
     }
 
-    private static void Measure(string key, string content, string url, string data, int frames, int rounds, Action<DesktopHost> before, Action<DesktopHost> opened)
+    private static void Measure(string key, string seeded, string content, Served url, string data, int frames, int rounds, Action<DesktopHost> before, Action<DesktopHost> opened)
     {
         var fps = new List<double>();
         var limit = new List<double>();
@@ -83,13 +83,13 @@ internal static class LibraryBench
 
         var scrolling = CpuPerFrameAtCap(key, content, url, data, before, opened, scroll: true);
         var resting = CpuPerFrameAtCap(key, content, url, data, before, opened, scroll: false);
-        Console.WriteLine(FormattableString.Invariant($"RESULT\t{key} with {rows} rows, scrolled, drawn in full\tms a frame (fps {ScreenBench.Median(fps):0})\t{1000 / ScreenBench.Median(fps):0.00}\t{1000 / ScreenBench.Median(limit):0.00}\t{ScreenBench.Median(ratios):0.00}\t-"));
-        Console.WriteLine(FormattableString.Invariant($"RESULT\t{key} with {rows} rows at the 60 fps cap, scrolling\tms CPU a frame\t{scrolling:0.00}\t-\t-\t-"));
-        Console.WriteLine(FormattableString.Invariant($"RESULT\t{key} with {rows} rows at the 60 fps cap, at rest\tms CPU a frame\t{resting:0.00}\t-\t-\t-"));
+        Console.WriteLine(FormattableString.Invariant($"RESULT\t{key} with {seeded}{rows} rows, scrolled, drawn in full\tms a frame (fps {ScreenBench.Median(fps):0})\t{1000 / ScreenBench.Median(fps):0.00}\t{1000 / ScreenBench.Median(limit):0.00}\t{ScreenBench.Median(ratios):0.00}\t-"));
+        Console.WriteLine(FormattableString.Invariant($"RESULT\t{key} with {seeded}{rows} rows at the 60 fps cap, scrolling\tms CPU a frame\t{scrolling:0.00}\t-\t-\t-"));
+        Console.WriteLine(FormattableString.Invariant($"RESULT\t{key} with {seeded}{rows} rows at the 60 fps cap, at rest\tms CPU a frame\t{resting:0.00}\t-\t-\t-"));
         Console.WriteLine($"{key,-10} {rows,5} {ScreenBench.Median(fps),8:0.0} {ScreenBench.Median(limit),10:0.0} {ScreenBench.Median(ratios),5:0.00}× {scrolling,26:0.00} {resting,8:0.00}");
     }
 
-    private static DesktopHost OpenScreen(string key, string content, string url, string data, int fps, Action<DesktopHost> before, Action<DesktopHost> opened)
+    private static DesktopHost OpenScreen(string key, string content, Served url, string data, int fps, Action<DesktopHost> before, Action<DesktopHost> opened)
     {
         // A fresh store per opening, with the saved words in it before the screen reads them.
         var file = Path.Combine(data, "preferences.json");
@@ -97,13 +97,13 @@ internal static class LibraryBench
         Preferences.Store = new PreferenceStore(file);
         before(null!);
         Preferences.Save();
-        var host = ScreenBench.Open(key, content, url, data, headless: false, fps);
+        var host = ScreenBench.Open(key, content, url.Content, data, headless: false, fps, url.UserInfo);
         opened(host);
         host.RunFrames(30);
         return host;
     }
 
-    private static double CpuPerFrameAtCap(string key, string content, string url, string data, Action<DesktopHost> before, Action<DesktopHost> opened, bool scroll)
+    private static double CpuPerFrameAtCap(string key, string content, Served url, string data, Action<DesktopHost> before, Action<DesktopHost> opened, bool scroll)
     {
         using var host = OpenScreen(key, content, url, data, 60, before, opened);
         var move = Scroller(host);
@@ -141,16 +141,27 @@ internal static class LibraryBench
 
     private static void OpenFirstGroup(DesktopHost host)
     {
+        // The words as the screen reads them back: a seed under keys it does not read would measure a short list.
+        var saved = DataProvider.VolumeItems().Where(volume => volume.system == "J")
+            .Sum(volume => DataStorage.TryGameVolume(volume.code, out var record) ? record.favorites.Length : 0);
+        if (saved != SavedWords)
+            throw new InvalidOperationException($"the library reads {saved} saved words, not the {SavedWords} seeded");
         GameObject.Find("Canvas/Scroll/Content/VolumeItem/Header")!.GetComponent<Button>()!.onClick.Invoke();
         host.RunFrames(2);
     }
 
-    /// <summary>The first words of each of the six volumes, 100 in all, saved on this device (records holding only their saved words).</summary>
+    /// <summary>
+    /// The first words of six volumes of the junior system, 100 in all, saved on this device (records holding only their
+    /// saved words). One system, because the library shows one system's volumes at a time.
+    /// </summary>
     private static void SaveWords(string courseware)
     {
-        var volumes = Directory.GetDirectories(Path.Combine(courseware, "volumes")).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray();
+        var volumes = Directory.GetDirectories(Path.Combine(courseware, "volumes")).Select(Path.GetFileName)
+            .Where(code => code!.Split('_')[1] == "J").Order(StringComparer.Ordinal).Take(SavedVolumes).ToArray();
+        if (volumes.Length < SavedVolumes)
+            throw new InvalidOperationException($"the courseware has {volumes.Length} volumes of the junior system, not {SavedVolumes}");
         Preferences.SetString(DataStorage.idKey, "bench");
-        var left = 100;
+        var left = SavedWords;
         for (var i = 0; i < volumes.Length; i++)
         {
             var share = left / (volumes.Length - i);
@@ -167,6 +178,9 @@ internal static class LibraryBench
         using var file = JsonDocument.Parse(File.ReadAllText(Path.Combine(courseware, "volumes", volume, $"108_Word_{volume}.json")));
         return [.. file.RootElement.GetProperty("items").EnumerateArray().Select(item => item.GetProperty("code").GetString()!)];
     }
+
+    /// <summary>The content server's address and the user-info service's.</summary>
+    private sealed record Served(string Content, string UserInfo);
 
     /// <summary>Pupils with 1 to 18 stars in the first volume, straight into the service's store.</summary>
     private static void SeedPupils(StoreSpec spec, string courseware)

@@ -82,12 +82,14 @@ internal static class ScreenBench
     }
 
     /// <summary>Opens one screen from its key as the development host does, and runs frames until it is up.</summary>
-    internal static DesktopHost Open(string key, string content, string url, string data, bool headless, int fps = 0)
+    internal static DesktopHost Open(string key, string content, string url, string data, bool headless, int fps = 0, string? userInfoUrl = null)
     {
         // Each opening is a fresh start: no practice, subscriber or manager left over from the last host.
         GameSession.Boot(
             new AppSettings { ContentRoot = url, DataFolder = data, PackagedFolder = EmbeddedServices.PackagedOf(content), DevelopmentHost = true },
             new PreferenceStore(Path.Combine(data, "preferences.json")));
+        // After the boot, which forgets any address set before it (the ranking then asked the real service and showed none).
+        UserInfoSettings.baseUrlOverride = userInfoUrl;
         Reachability.Override = NetworkReachability.ReachableViaLocalAreaNetwork;
         var host = new DesktopHost(new DesktopHostOptions { Headless = headless, VerticalSync = false, Fps = fps });
         host.Loop.MakeCurrent();

@@ -15,6 +15,7 @@ internal static class Screens
         "level3",
         "boss",
         "mywords_menu",
+        "review_words",
         "profile",
         "chooseedusystem",
         "choosevolume",
