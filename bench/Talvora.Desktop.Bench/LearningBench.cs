@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using Microsoft.Extensions.Logging.Abstractions;
 using Talvora.Engine.Bundles;
 using Talvora.Engine.Desktop.Hosting;
@@ -122,7 +121,7 @@ internal static class LearningBench
             {
                 opened(host);
                 host.Renderer!.ReuseUnchangedFrames = false;
-                var scroll = Scroller(area);
+                var scroll = BenchFrames.Scroller(area);
                 fps.Add(ScreenBench.FramesPerSecond(() =>
                 {
                     scroll();
@@ -166,7 +165,7 @@ internal static class LearningBench
         }
 
         var column = GC.GetAllocatedBytesForCurrentThread() - before;
-        var scroll = Scroller("Canvas/WordList");
+        var scroll = BenchFrames.Scroller("Canvas/WordList");
         for (var i = 0; i < 240; i++)
         {
             scroll();
@@ -189,32 +188,6 @@ internal static class LearningBench
     {
         using var host = ScreenBench.Open(key, content, url, data, headless: false, fps: 60);
         opened(host);
-        var move = area is null ? null : Scroller(area);
-        var first = host.Loop.Timing.FrameCount;
-        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
-        var wall = Stopwatch.StartNew();
-        while (wall.Elapsed.TotalSeconds < 3)
-        {
-            move?.Invoke();
-            host.RunPacedFrame();
-        }
-
-        var used = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds;
-        return used / Math.Max(1, host.Loop.Timing.FrameCount - first);
-    }
-
-    /// <summary>Moves the area's content a step along a sweep from one end to the other and back.</summary>
-    private static Action Scroller(string path)
-    {
-        var area = GameObject.Find(path)!.GetComponent<ScrollArea>()!;
-        var step = 0;
-        return () =>
-        {
-            var content = area.content!;
-            var range = Math.Max(0, content.rect.height - area.viewRect.rect.height);
-            var phase = step++ % 240 / 120f;
-            var y = range * (phase <= 1 ? phase : 2 - phase);
-            content.anchoredPosition = new Vector2(content.anchoredPosition.X, y);
-        };
+        return BenchFrames.CpuPerPacedFrame(host, area is null ? null : BenchFrames.Scroller(area));
     }
 }

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Numerics;
 using System.Text.Json;
 using Microsoft.Extensions.Logging.Abstractions;
 using Talvora.Engine.Desktop.Hosting;
@@ -107,34 +105,11 @@ internal static class LibraryBench
     {
         using var host = OpenScreen(key, content, url, data, 60, before, opened);
         var move = Scroller(host);
-        var first = host.Loop.Timing.FrameCount;
-        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
-        var wall = Stopwatch.StartNew();
-        while (wall.Elapsed.TotalSeconds < 3)
-        {
-            if (scroll)
-                move();
-            host.RunPacedFrame();
-        }
-
-        var used = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds;
-        return used / Math.Max(1, host.Loop.Timing.FrameCount - first);
+        return BenchFrames.CpuPerPacedFrame(host, scroll ? move : null);
     }
 
-    /// <summary>Moves the list's content a step along a sweep from top to bottom and back.</summary>
-    private static Action Scroller(DesktopHost host)
-    {
-        var area = GameObject.Find("Canvas/Scroll")!.GetComponent<ScrollArea>()!;
-        var step = 0;
-        return () =>
-        {
-            var content = area.content!;
-            var range = Math.Max(0, content.rect.height - area.viewRect.rect.height);
-            var phase = step++ % 240 / 120f;
-            var y = range * (phase <= 1 ? phase : 2 - phase);
-            content.anchoredPosition = new Vector2(content.anchoredPosition.X, y);
-        };
-    }
+    /// <summary>Sweeps the list's content from top to bottom and back.</summary>
+    private static Action Scroller(DesktopHost host) => BenchFrames.Scroller("Canvas/Scroll");
 
     /// <summary>Volume groups and lesson rows of the library; ranking rows.</summary>
     private static int Rows(DesktopHost host) => GameObject.Find("Canvas/Scroll/Content")!.transform.children.Sum(row => 1 + (row.Find("LessonList")?.childCount ?? 0));
