@@ -207,33 +207,9 @@ public class UIDynamicScrollView : UIBehaviour
         content.SetSize(direction == Direction.Vertical ? new Vector2(size.X, length) : new Vector2(length, size.Y));
     }
 
-    public void OnValueChanged(Vector2 value)
-    {
-        foreach (var bar in new[] { scrollRect?.horizontalScrollbar, scrollRect?.verticalScrollbar })
-        {
-            if (bar is null)
-            {
-                continue;
-            }
+    public void OnValueChanged(Vector2 value) => ScrollViewParts.ClampBars(scrollRect, minSize, maxSize);
 
-            if (bar.size > maxSize)
-            {
-                bar.size = maxSize;
-            }
-            else if (bar.size < minSize)
-            {
-                bar.size = minSize;
-            }
-        }
-    }
-
-    protected virtual void Clear()
-    {
-        for (var i = transform.childCount - 1; i >= 0; i--)
-        {
-            DestroyImmediate(transform.GetChild(i).gameObject);
-        }
-    }
+    protected virtual void Clear() => ScrollViewParts.DestroyChildren(transform);
 
     private void Place(RectTransform copy, int index)
     {
