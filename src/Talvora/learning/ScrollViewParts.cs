@@ -3,7 +3,7 @@ using Talvora.Engine.UI;
 
 namespace Talvora.UI;
 
-/// <summary>What the plain and the recycling list views share: their scrollbars' size limits and clearing a column.</summary>
+/// <summary>What the plain and the recycling list views share: their scrollbars' size limits and binding a copy to its entry, clearing a column.</summary>
 internal static class ScrollViewParts
 {
     /// <summary>Keeps both scrollbars of the area between <paramref name="minSize"/> and <paramref name="maxSize"/>.</summary>
@@ -24,6 +24,23 @@ internal static class ScrollViewParts
             {
                 bar.size = minSize;
             }
+        }
+    }
+
+    /// <summary>Shows the copy for entry <paramref name="index"/> and has its items fill it; a copy past the list's ends is hidden.</summary>
+    public static void BindItem(int index, int totalItemCount, RectTransform itemObj)
+    {
+        ArgumentNullException.ThrowIfNull(itemObj);
+        if (index < 0 || index >= totalItemCount)
+        {
+            itemObj.gameObject.SetActive(false);
+            return;
+        }
+
+        itemObj.gameObject.SetActive(true);
+        foreach (var item in itemObj.gameObject.GetComponents<IDynamicScrollViewItem>())
+        {
+            item.OnUpdateItem(index);
         }
     }
 

@@ -81,21 +81,7 @@ public class UIScrollView : UIBehaviour
         ResizeContent();
     }
 
-    public void UpdateItem(int index, RectTransform itemObj)
-    {
-        ArgumentNullException.ThrowIfNull(itemObj);
-        if (index < 0 || index >= totalItemCount)
-        {
-            itemObj.gameObject.SetActive(false);
-            return;
-        }
-
-        itemObj.gameObject.SetActive(true);
-        foreach (var item in itemObj.gameObject.GetComponents<IDynamicScrollViewItem>())
-        {
-            item.OnUpdateItem(index);
-        }
-    }
+    public void UpdateItem(int index, RectTransform itemObj) => ScrollViewParts.BindItem(index, totalItemCount, itemObj);
 
     public virtual void ResizeContent()
     {
