@@ -9,11 +9,17 @@ public sealed partial class ChildProcess : IDisposable
 {
     private readonly Process _process;
     private readonly StringBuilder _output = new();
+    private readonly Action<string>? _onLine;
 
-    public ChildProcess(string dll, IEnumerable<string> arguments, string? workingFolder = null, IDictionary<string, string>? environment = null)
+    /// <param name="input">whether the test writes to the program's standard input (<see cref="Input"/>)</param>
+    /// <param name="onLine">called with every line the program prints, as it prints it</param>
+    public ChildProcess(string dll, IEnumerable<string> arguments, string? workingFolder = null, IDictionary<string, string>? environment = null,
+        bool input = false, Action<string>? onLine = null)
     {
+        _onLine = onLine;
         var start = new ProcessStartInfo("dotnet")
         {
+            RedirectStandardInput = input,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
@@ -39,6 +45,9 @@ public sealed partial class ChildProcess : IDisposable
     }
 
     public string Name { get; }
+
+    /// <summary>The program's standard input, when it was asked for.</summary>
+    public StreamWriter Input => _process.StandardInput;
 
     public int Id => _process.Id;
 
@@ -102,6 +111,7 @@ public sealed partial class ChildProcess : IDisposable
             return;
         lock (_output)
             _output.AppendLine(line);
+        _onLine?.Invoke(line);
     }
 
     [LibraryImport("libc", SetLastError = true)]

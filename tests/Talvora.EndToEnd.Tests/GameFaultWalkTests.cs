@@ -50,9 +50,7 @@ public sealed class GameFaultWalkTests(ContentRoot root)
 
         using (var game = new LiveGame(pupil, content, userInfo))
         {
-            var walk = new Walk(game, book);
-            walk.ToTitle();
-            walk.TitleToChart("國中", "第一冊");
+            var walk = AtChart(game, book);
             userInfo.Stop();
             walk.PlayUntilStar(Lesson, 1, "level1", 10);
             Assert.Equal("Star_enabled", walk.Chart().One($"{Lesson}/Star_1")?.Sprite);
@@ -64,9 +62,7 @@ public sealed class GameFaultWalkTests(ContentRoot root)
         Assert.DoesNotContain("\"achievement\":1", await userInfo.TopAsync(), StringComparison.Ordinal);
         using (var game = new LiveGame(pupil, content, userInfo))
         {
-            var walk = new Walk(game, book);
-            walk.ToTitle();
-            walk.TitleToChart("國中", "第一冊");
+            var walk = AtChart(game, book);
             // Opening the profile syncs the whole record.
             game.Click("Canvas/NavBottomBar/ProfileButton");
             game.WaitScene("Profile");
@@ -89,9 +85,7 @@ public sealed class GameFaultWalkTests(ContentRoot root)
 
         using (var game = new LiveGame(pupil, content, userInfo))
         {
-            var walk = new Walk(game, book);
-            walk.ToTitle();
-            walk.TitleToChart("國中", "第一冊");
+            var walk = AtChart(game, book);
             walk.StartGame(Lesson, 1);
             walk.PlayOptions("level1", _ => Answer.Right, 10, verify: true, stopAfter: 4);
             game.Wait(1.5);
@@ -107,6 +101,15 @@ public sealed class GameFaultWalkTests(ContentRoot root)
             Assert.Equal(0, game.Quit());
         }
         Assert.Equal(answered, AnsweredWords(File.ReadAllText(pupil.PreferencesFile), book));
+    }
+
+    /// <summary>A returning pupil's way from the start to the chart of the walk's volume.</summary>
+    private static Walk AtChart(LiveGame game, Textbook book)
+    {
+        var walk = new Walk(game, book);
+        walk.ToTitle();
+        walk.TitleToChart("國中", "第一冊");
+        return walk;
     }
 
     /// <summary>The word codes of the lesson that the stored record counts an answer for.</summary>

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Talvora.EndToEnd.Tests;
 
 /// <summary>
@@ -9,8 +7,7 @@ namespace Talvora.EndToEnd.Tests;
 /// </summary>
 public sealed class LiveGame : IDisposable
 {
-    private readonly Process _process;
-    private readonly List<string> _output = [];
+    private readonly ChildProcess _process;
     private readonly Dictionary<int, string> _answers = [];
     private readonly string _folder;
     private readonly bool _window;
@@ -21,41 +18,18 @@ public sealed class LiveGame : IDisposable
     {
         _folder = pupil.Folder;
         _window = window;
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = pupil.Folder,
-        };
-        foreach (var argument in new[] { Programs.Game, "--script", "-", "--data-dir", pupil.DataFolder, "--content-url", content.Url, "--userinfo-url", userInfo.Url })
-            start.ArgumentList.Add(argument);
+        var arguments = new List<string> { "--script", "-", "--data-dir", pupil.DataFolder, "--content-url", content.Url, "--userinfo-url", userInfo.Url };
         if (!window)
-            start.ArgumentList.Add("--headless");
-        foreach (var argument in extra)
-            start.ArgumentList.Add(argument);
-        start.Environment["ALSOFT_DRIVERS"] = "null";
-        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-        _process = new Process { StartInfo = start };
-        _process.OutputDataReceived += (_, e) => Append(e.Data);
-        _process.ErrorDataReceived += (_, e) => Append(e.Data);
-        _process.Start();
-        _process.BeginOutputReadLine();
-        _process.BeginErrorReadLine();
+            arguments.Add("--headless");
+        arguments.AddRange(extra);
+        var environment = new Dictionary<string, string> { ["LIBGL_ALWAYS_SOFTWARE"] = "1" };
+        _process = new ChildProcess(Programs.Game, arguments, pupil.Folder, environment, input: true, onLine: Acknowledged);
     }
 
     /// <summary>Screenshots of a walk in a window go here, one per screen.</summary>
     public string? ShotFolder { get; init; }
 
-    public string Output
-    {
-        get
-        {
-            lock (_output)
-                return string.Join('\n', _output);
-        }
-    }
+    public string Output => _process.Output;
 
     public Screen? LastScreen { get; private set; }
 
@@ -63,13 +37,13 @@ public sealed class LiveGame : IDisposable
     public void Do(string line, double timeoutSeconds = 90)
     {
         var number = ++_sent;
-        _process.StandardInput.WriteLine(line);
-        _process.StandardInput.Flush();
+        _process.Input.WriteLine(line);
+        _process.Input.Flush();
         var until = DateTime.UtcNow.AddSeconds(timeoutSeconds);
         while (DateTime.UtcNow < until)
         {
             string? answer;
-            lock (_output)
+            lock (_answers)
                 _answers.TryGetValue(number, out answer);
             if (answer == "ok")
                 return;
@@ -134,45 +108,22 @@ public sealed class LiveGame : IDisposable
     /// <summary>Ends the script; the game quits as a finished script makes it. Returns the exit code.</summary>
     public int Quit(double seconds = 30)
     {
-        _process.StandardInput.WriteLine("quit");
-        _process.StandardInput.Close();
+        _process.Input.WriteLine("quit");
+        _process.Input.Close();
         if (!_process.WaitForExit(TimeSpan.FromSeconds(seconds)))
             throw new GameFailure($"the game did not exit within {seconds} s of quit", this);
-        _process.WaitForExit();
         return _process.ExitCode;
     }
 
     /// <summary>Ends the game as a crash or a power cut would: no save, no goodbye.</summary>
-    public void KillHard()
-    {
-        _process.Kill(entireProcessTree: true);
-        _process.WaitForExit(10_000);
-    }
+    public void KillHard() => _process.Kill();
 
-    public void Dispose()
-    {
-        if (!_process.HasExited)
-        {
-            try
-            {
-                _process.StandardInput.Close();
-            }
-            catch (IOException)
-            {
-            }
-            if (!_process.WaitForExit(5000))
-                KillHard();
-        }
-        _process.Dispose();
-    }
+    public void Dispose() => _process.Dispose();
 
-    private void Append(string? line)
+    private void Acknowledged(string line)
     {
-        if (line is null)
-            return;
-        lock (_output)
+        lock (_answers)
         {
-            _output.Add(line);
             if (line.StartsWith("script: ok ", StringComparison.Ordinal) && int.TryParse(line.AsSpan(11), out var done))
                 _answers[done] = "ok";
             else if (line.StartsWith("script: failed ", StringComparison.Ordinal) && int.TryParse(line.AsSpan(15, line.IndexOf(':', 15) - 15), out var failed))
