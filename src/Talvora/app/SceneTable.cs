@@ -132,7 +132,8 @@ public static class SceneTable
         return new SceneInfo
         {
             sceneKey = level,
-            assetBundleDependencies = [Infos.AssetBundlesKey.level, level + "_skin", DataProvider.GetMenuKey()],
+            // The music too: a warm start leaves it in the cache until the first game.
+            assetBundleDependencies = [Infos.AssetBundlesKey.level, level + "_skin", DataProvider.GetMenuKey(), Infos.AssetBundlesKey.music],
             dynamicAssetBundleDependenciesFunc = () =>
             {
                 if (Preferences.GetString(Infos.PlayerPrefKey.lessonCode) == MywordsReviewLesson)

@@ -262,6 +262,13 @@ public static partial class AssetBundleLoader
         return true;
     }
 
+    /// <summary>Whether the bundle opens without the network: from its packaged copy, or the catalogue's version in the cache.</summary>
+    public static bool IsAvailableOffline(string assetBundleKey)
+    {
+        using var request = GetAssetBundle(assetBundleKey, true);
+        return request.FromPackage ? File.Exists(request.PackagedFile) : IsAssetBundleDownloaded(assetBundleKey);
+    }
+
     public static void ListCachingFiles()
     {
         var root = bundleCache.Root;
