@@ -44,8 +44,7 @@ public sealed class LoadingSceneTests : IAsyncLifetime
 
         Assert.False(AssetBundleLoader.CheckSceneIsLoaded("title"));
         Assert.False(AssetBundleLoader.CheckSceneIsLoaded("title_skin"));
-        // The games' music is not loaded before the first game (it opens without the network here).
-        Assert.All(["chooseedusystem", "chooseedusystem_skin", "menu.108", "loading", "loading_skin", .. NeverReleased.Where(key => key != "music")],
+        Assert.All(["chooseedusystem", "chooseedusystem_skin", "menu.108", "loading", "loading_skin", .. NeverReleased],
             key => Assert.True(AssetBundleLoader.CheckSceneIsLoaded(key), key));
         Assert.Equal("title,title_skin", Preferences.GetString("PreWants"));
     }

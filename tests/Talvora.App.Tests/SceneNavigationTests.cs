@@ -94,9 +94,9 @@ public sealed class SceneNavigationTests : IAsyncLifetime
     }
 
     [Theory]
-    [InlineData("level1", "108_J_1_T_U2", "level1,level_skin,level1_skin,menu.108,music,108_j_1_t.108,108_j_1_t_u2.108")]
-    [InlineData("boss", "108_J_1_T_B1", "boss,level_skin,boss_skin,menu.108,music,108_j_1_t.108")]
-    [InlineData("level3", "mywords_review", "level3,level_skin,level3_skin,menu.108,music,108_j_1_t.108,108_j_2_t.108,108_j_1_t_u1.108,108_j_2_t_u2.108")]
+    [InlineData("level1", "108_J_1_T_U2", "level1,level_skin,level1_skin,menu.108,108_j_1_t.108,108_j_1_t_u2.108")]
+    [InlineData("boss", "108_J_1_T_B1", "boss,level_skin,boss_skin,menu.108,108_j_1_t.108")]
+    [InlineData("level3", "mywords_review", "level3,level_skin,level3_skin,menu.108,108_j_1_t.108,108_j_2_t.108,108_j_1_t_u1.108,108_j_2_t_u2.108")]
     public void GameSceneBundlesFollowTheLevelAndTheLesson(string level, string lessonCode, string expected)
     {
         _app.Host.Loop.MakeCurrent();

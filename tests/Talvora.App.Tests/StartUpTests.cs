@@ -24,9 +24,7 @@ public sealed class StartUpTests
         Assert.Equal("", Preferences.GetString("PreScene"));
         Assert.Equal("", Preferences.GetString("PreWants"));
         Assert.Equal("title", Preferences.GetString("Scene"));
-        // The games' music opens without the network here (packaged copies), so it waits for the first game.
-        Assert.All(StartupBundles.Where(key => key != "music").Concat(["title", "title_skin"]), key => Assert.True(AssetBundleLoader.CheckSceneIsLoaded(key), key));
-        Assert.False(AssetBundleLoader.CheckSceneIsLoaded("music"));
+        Assert.All(StartupBundles.Concat(["title", "title_skin"]), key => Assert.True(AssetBundleLoader.CheckSceneIsLoaded(key), key));
         Assert.Equal("1.00版", app.Host.Get("Canvas/Version").GetComponent<Text>()!.text);
         Assert.False(app.Host.IsActive("Canvas/ClearButton"));
         Assert.Equal("bgm", AudioManager.Singleton.currentTheme);
@@ -77,11 +75,6 @@ public sealed class StartUpTests
 
         Assert.Equal("Title", second.ActiveScene);
         Assert.False(ConnectionAlertPopupBox.isShown);
-        // The games' music stays out of memory until a game wants it, and offline it opens then.
-        Assert.All(StartupBundles.Where(key => key != "music"), key => Assert.True(AssetBundleLoader.CheckSceneIsLoaded(key), key));
-        Assert.False(AssetBundleLoader.CheckSceneIsLoaded("music"));
-        Assert.True(second.Load("music").succeeded);
-        Assert.NotNull(AssetBundleLoader.LoadAsset<Engine.Audio.AudioClip>("music", "level1"));
     }
 
     [Fact]

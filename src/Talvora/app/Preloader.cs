@@ -85,7 +85,7 @@ public class Preloader : Component
         CopyCodeMap();
 
         shownProgress = 0;
-        yield return LoadingSteps.LoadUntilComplete(StartupLoad(), OnProgress, ShowConnectionAlert, ShowContentNotice, Log, "start-up");
+        yield return LoadingSteps.LoadUntilComplete(prepareABs, OnProgress, ShowConnectionAlert, ShowContentNotice, Log, "start-up");
 
         needDownloads = false;
         CloseAlert();
@@ -94,16 +94,6 @@ public class Preloader : Component
         StartAccountLayer();
         SceneDispatcher.GoTo(Title.sceneInfo);
     }
-
-    /// <summary>
-    /// The start-up bundles to bring into memory. The games' music (about 19 MiB) is fetched by the first start, so the
-    /// games play offline later; once it opens without the network (cached or packaged) it waits for the first game,
-    /// which loads it with its scene.
-    /// </summary>
-    public string[] StartupLoad() =>
-        AssetBundleLoader.IsAvailableOffline(Infos.AssetBundlesKey.music)
-            ? [.. prepareABs.Where(key => key != Infos.AssetBundlesKey.music)]
-            : [.. prepareABs];
 
     public void SetLoadingBarWidth(float width)
     {

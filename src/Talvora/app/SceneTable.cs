@@ -132,8 +132,7 @@ public static class SceneTable
         return new SceneInfo
         {
             sceneKey = level,
-            // The music too: a warm start leaves it in the cache until the first game.
-            assetBundleDependencies = [Infos.AssetBundlesKey.level, level + "_skin", DataProvider.GetMenuKey(), Infos.AssetBundlesKey.music],
+            assetBundleDependencies = [Infos.AssetBundlesKey.level, level + "_skin", DataProvider.GetMenuKey()],
             dynamicAssetBundleDependenciesFunc = () =>
             {
                 if (Preferences.GetString(Infos.PlayerPrefKey.lessonCode) == MywordsReviewLesson)

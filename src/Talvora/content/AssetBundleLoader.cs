@@ -262,19 +262,6 @@ public static partial class AssetBundleLoader
         return true;
     }
 
-    /// <summary>Whether the bundle opens without the network: from its packaged copy, or the catalogue's version in the cache.</summary>
-    public static bool IsAvailableOffline(string assetBundleKey)
-    {
-        // The load takes a cached copy before the package, and the package may lack a file the catalogue names.
-        if (IsAssetBundleDownloaded(assetBundleKey))
-        {
-            return true;
-        }
-
-        using var request = GetAssetBundle(assetBundleKey, true);
-        return request.FromPackage && File.Exists(request.PackagedFile);
-    }
-
     public static void ListCachingFiles()
     {
         var root = bundleCache.Root;
