@@ -50,6 +50,12 @@ public static class UserInfoCommandLine
             await Console.Error.WriteLineAsync(AddressInUse(e, options.Urls));
             return 1;
         }
+        catch (InvalidDataException e)
+        {
+            // A --content root that is missing or holds no catalogue.
+            await Console.Error.WriteLineAsync("error: " + e.Message);
+            return 1;
+        }
         await using (host)
         {
             Console.WriteLine($"talvora-userinfo serving {host.ServiceUrl} (Ctrl+C or SIGTERM stops)");

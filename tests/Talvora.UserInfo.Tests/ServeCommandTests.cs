@@ -58,6 +58,19 @@ public sealed class ServeCommandTests : IDisposable
         Assert.Equal($"address 127.0.0.1:{port} is in use; choose another with --urls", server.Output.Trim());
     }
 
+    [Fact]
+    public async Task AContentRootThatCannotBeReadEndsWithOneLineAndCodeOne()
+    {
+        var missing = Path.Combine(_folder, "no-such-root");
+
+        using var server = ServerProcess.Run("talvora-userinfo", "--urls", "http://127.0.0.1:0", "--data-dir", _folder, "--content", missing);
+
+        Assert.Equal(1, await server.WaitForExitAsync(TimeSpan.FromSeconds(30)));
+        var output = server.Output.Trim();
+        Assert.StartsWith($"error: content root {missing} cannot be read: ", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("\n", output, StringComparison.Ordinal);
+    }
+
     /// <summary>A JSON body sent in two halves, the second only once the test lets it go.</summary>
     private sealed class TrickledBody(string json, TaskCompletionSource halfSent, Task release) : HttpContent
     {

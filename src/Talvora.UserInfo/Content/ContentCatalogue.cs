@@ -19,8 +19,24 @@ public sealed class ContentCatalogue
     /// <summary>Lessons by code, by volume code.</summary>
     public IReadOnlyDictionary<string, IReadOnlyDictionary<string, CatalogueLesson>> Volumes { get; }
 
-    /// <summary>Reads the catalogue of the content root at <paramref name="root"/>: a folder, or an http(s) address.</summary>
+    /// <summary>
+    /// Reads the catalogue of the content root at <paramref name="root"/>: a folder, or an http(s) address. A root
+    /// that cannot be read, or does not hold a catalogue, is an <see cref="InvalidDataException"/> naming it and why.
+    /// </summary>
     public static async Task<ContentCatalogue> LoadAsync(string root, CancellationToken cancellationToken = default)
+    {
+        try
+        {
+            return await ReadAsync(root, cancellationToken);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or HttpRequestException or JsonException
+            or KeyNotFoundException or InvalidOperationException or TaskCanceledException && !cancellationToken.IsCancellationRequested)
+        {
+            throw new InvalidDataException($"content root {root} cannot be read: {e.Message}", e);
+        }
+    }
+
+    private static async Task<ContentCatalogue> ReadAsync(string root, CancellationToken cancellationToken)
     {
         using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(30) };
         var remote = Uri.TryCreate(root, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
