@@ -158,10 +158,10 @@ internal static class LibraryBench
     private sealed record Served(string Content, string UserInfo);
 
     /// <summary>Pupils with 1 to 18 stars in the first volume, straight into the service's store.</summary>
-    private static void SeedPupils(StoreSpec spec, string courseware)
+    private static void SeedPupils(StoreSpec storage, string courseware)
     {
         var lessons = JsonDocument.Parse(File.ReadAllText(Path.Combine(courseware, "volumes", "108_J_1_T", "108_Lesson_108_J_1_T.json"))).RootElement.GetProperty("items");
-        var store = spec.Open();
+        var store = storage.Open();
         store.MigrateAsync(CancellationToken.None).GetAwaiter().GetResult();
         for (var n = 0; n < Pupils; n++)
         {

@@ -285,9 +285,9 @@ internal sealed class LayoutReader
                 Problem(path, null, $"unknown key '{property.Name}' of a template instance" + Suggest(property.Name, InstanceKeys)
                     + (property.Name == "components" ? "; the template gives the components, \"fields\" sets their values" : ""));
         }
-        var spec = json.GetProperty("template");
-        if (spec.ValueKind != JsonValueKind.Object || !TryString(spec, "bundle", out var bundle) || !TryString(spec, "template", out var template)
-            || spec.EnumerateObject().Any(p => p.Name is not ("bundle" or "template")))
+        var named = json.GetProperty("template");
+        if (named.ValueKind != JsonValueKind.Object || !TryString(named, "bundle", out var bundle) || !TryString(named, "template", out var template)
+            || named.EnumerateObject().Any(p => p.Name is not ("bundle" or "template")))
         {
             Problem(path, "template", "a template instance names {\"bundle\": ..., \"template\": ...}");
             return null;

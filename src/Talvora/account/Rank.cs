@@ -17,7 +17,8 @@ public class Rank : SceneScreen
     public const string ALL = "ALL";
     public const string FRIENDS = "FRIENDS";
     public const string skinKey = "rank_skin";
-    public const string PlaceholderName = "Zuvo";
+    /// <summary>The name shown for a pupil who has not linked a Facebook account, the player included.</summary>
+    public const string AnonymousName = "Zuvo";
     public const int FRIENDS_ROWS = 200;
 
     public const float defaultLifeTime = 300.0f;
@@ -108,7 +109,7 @@ public class Rank : SceneScreen
         Listen(h => UserManager.OnProfileInfoRecevive += h, h => UserManager.OnProfileInfoRecevive -= h, UserManager_OnProfileInfoRecevive);
         Listen<string, Sprite>(h => UserManager.OnPictureRecevive += h, h => UserManager.OnPictureRecevive -= h, UserManager_OnPictureRecevive);
         info.SetActive(true);
-        SetText(userName, PlaceholderName);
+        SetText(userName, AnonymousName);
         SetText(no, "-");
         ChangeRankMenu(ALL);
         SetText(stars, UserManager.Singleton.GetTotalStar().ToString(CultureInfo.InvariantCulture));
@@ -260,7 +261,7 @@ public class Rank : SceneScreen
         }
 
         var anonymous = string.IsNullOrEmpty(entry.fbid) || (top200 && !entry.interlockingFacebook);
-        var name = anonymous ? PlaceholderName : entry.name;
+        var name = anonymous ? AnonymousName : entry.name;
         if (!anonymous)
         {
             if (pictureMap.TryGetValue(entry.uid, out var received))
