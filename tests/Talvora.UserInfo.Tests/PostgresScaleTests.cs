@@ -55,6 +55,38 @@ public sealed class PostgresScaleTests : IAsyncLifetime
     }
 
     [StoreFact]
+    public async Task UploadsRacingThroughTwoInstancesLeaveTheStarCountsExact()
+    {
+        var (schema, connectionString) = await PostgresTestServer.CreateSchemaAsync();
+        _schema = schema;
+        var storeSpec = StoreSpec.Postgres(connectionString);
+        _services.AddRange(await Task.WhenAll(TestService.StartAsync(storeSpec), TestService.StartAsync(storeSpec)));
+
+        // Every user climbs through the same star counts in three volumes at once, in a random
+        // order over both instances: concurrent batches move users into and out of the same
+        // counts, some of them in opposite directions (a stale upload is merged, not stored).
+        var uploads = new List<(int Instance, string Uid, Wire.GameVolume Volume)>();
+        const int Users = 150;
+        for (var user = 0; user < Users; user++)
+        {
+            for (var volume = 0; volume < 3; volume++)
+            {
+                foreach (var stars in new[] { 1, 2, 4, 6, 9 })
+                    uploads.Add((Random.Shared.Next(2), $"user-{user}", Progress.WithStars($"V{volume}", stars + user % 3)));
+            }
+        }
+        await Parallel.ForEachAsync(uploads.OrderBy(_ => Random.Shared.Next()), new ParallelOptions { MaxDegreeOfParallelism = 32 },
+            async (upload, _) => await _services[upload.Instance].UploadVolumeAsync(upload.Uid, upload.Volume));
+
+        var kept = await PostgresTestServer.QueryPairsAsync("SELECT stars, users FROM star_counts WHERE users <> 0 ORDER BY stars", connectionString);
+        // user % 3 = 0, 1, 2 end with 27, 30 and 33 stars.
+        var (at27, at30, at33) = ((Users + 2) / 3, (Users + 1) / 3, Users / 3);
+        Assert.Equal([(27L, at27), (30L, at30), (33L, at33)], kept);
+        Assert.Equal(["1", $"{1 + at33}", $"{1 + at33 + at30}", $"{1 + Users}"],
+            await Task.WhenAll(new[] { 33, 30, 27, 0 }.Select(_services[1].RankAsync)));
+    }
+
+    [StoreFact]
     public async Task AnUploadTheDatabaseRefusesFailsAloneWhileItsBatchIsStored()
     {
         var (schema, connectionString) = await PostgresTestServer.CreateSchemaAsync();

@@ -7,7 +7,7 @@ using Talvora.UserInfo.Wire;
 namespace Talvora.UserInfo.Tests;
 
 /// <summary>The behaviour every store engine must show, run once per engine by the derived classes.</summary>
-public abstract class ServiceTests : IAsyncLifetime
+public abstract partial class ServiceTests : IAsyncLifetime
 {
     private const string StackFrame = @"\bat [\w.<>`]+\(|Exception";
 

@@ -27,4 +27,30 @@ public sealed class SqliteServiceTests : ServiceTests
         command.CommandText = "DROP TABLE users";
         await command.ExecuteNonQueryAsync();
     }
+
+    protected override async Task<List<(long, long)>> QueryPairsAsync(StoreSpec storeSpec, string sql)
+    {
+        await using var connection = new SqliteConnection($"Data Source={storeSpec.Target};Pooling=False");
+        await connection.OpenAsync();
+        await using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        await using var reader = await command.ExecuteReaderAsync();
+        var rows = new List<(long, long)>();
+        while (await reader.ReadAsync())
+            rows.Add((reader.GetInt64(0), reader.GetInt64(1)));
+        return rows;
+    }
+
+    protected override async Task ExecuteAsync(StoreSpec storeSpec, string sql)
+    {
+        await using var connection = new SqliteConnection($"Data Source={storeSpec.Target};Pooling=False");
+        await connection.OpenAsync();
+        await using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        await command.ExecuteNonQueryAsync();
+    }
+
+    protected override string RemoveStarCountsSql =>
+        "DROP TRIGGER users_star_counts_insert; DROP TRIGGER users_star_counts_update; DROP TRIGGER users_star_counts_delete; " +
+        "DROP TABLE star_counts; DELETE FROM userinfo_migrations WHERE version = 4";
 }

@@ -99,8 +99,44 @@ public sealed class PostgresUserInfoStore : SqlUserInfoStore
     {
         2 => "DO $$ BEGIN ALTER TABLE game_volumes ALTER COLUMN record SET COMPRESSION lz4; " +
              "EXCEPTION WHEN feature_not_supported THEN NULL; END $$",
+        4 => StarCountsTable + StarCountTriggers + FillStarCounts,
         _ => "",
     };
+
+    // One trigger per statement, not per row: a batch's moves are summed per star count and the
+    // counts are written in star order, so two batches lock the same counts in the same order and
+    // wait for each other instead of deadlocking. Creating the triggers locks users against
+    // writes until the migration commits, so no write falls between them and the fill.
+    private const string StarCountTriggers =
+        """
+        CREATE FUNCTION star_counts_follow_users() RETURNS trigger LANGUAGE plpgsql AS $$
+        BEGIN
+            IF TG_OP = 'INSERT' THEN
+                INSERT INTO star_counts AS c (stars, users)
+                SELECT stars, COUNT(*) FROM new_rows WHERE stars > 0 GROUP BY stars ORDER BY stars
+                ON CONFLICT (stars) DO UPDATE SET users = c.users + excluded.users;
+            ELSIF TG_OP = 'DELETE' THEN
+                INSERT INTO star_counts AS c (stars, users)
+                SELECT stars, -COUNT(*) FROM old_rows WHERE stars > 0 GROUP BY stars ORDER BY stars
+                ON CONFLICT (stars) DO UPDATE SET users = c.users + excluded.users;
+            ELSE
+                INSERT INTO star_counts AS c (stars, users)
+                SELECT m.stars, SUM(m.moved) FROM (
+                    SELECT stars, 1 AS moved FROM new_rows WHERE stars > 0
+                    UNION ALL SELECT stars, -1 FROM old_rows WHERE stars > 0) AS m
+                GROUP BY m.stars HAVING SUM(m.moved) <> 0 ORDER BY m.stars
+                ON CONFLICT (stars) DO UPDATE SET users = c.users + excluded.users;
+            END IF;
+            RETURN NULL;
+        END $$;
+        CREATE TRIGGER users_star_counts_insert AFTER INSERT ON users
+            REFERENCING NEW TABLE AS new_rows FOR EACH STATEMENT EXECUTE FUNCTION star_counts_follow_users();
+        CREATE TRIGGER users_star_counts_update AFTER UPDATE ON users
+            REFERENCING OLD TABLE AS old_rows NEW TABLE AS new_rows FOR EACH STATEMENT EXECUTE FUNCTION star_counts_follow_users();
+        CREATE TRIGGER users_star_counts_delete AFTER DELETE ON users
+            REFERENCING OLD TABLE AS old_rows FOR EACH STATEMENT EXECUTE FUNCTION star_counts_follow_users();
+
+        """;
 
     protected override string CoversStoredCompletion =>
         "NOT EXISTS (SELECT 1 FROM jsonb_array_elements(game_volumes.completion::jsonb) s WHERE NOT EXISTS (" +

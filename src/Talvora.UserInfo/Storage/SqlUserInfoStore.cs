@@ -49,7 +49,17 @@ public abstract class SqlUserInfoStore : IUserInfoStore
             secret_hash TEXT NOT NULL
         );
         """,
+        // Engine-specific: star_counts, how many users hold each star count above zero, kept by
+        // triggers on users in the writing transaction and filled from the rows already there.
+        "",
     ];
+
+    /// <summary>The star-count table the rank is read from (users with no star are never above anyone).</summary>
+    protected const string StarCountsTable = "CREATE TABLE star_counts (stars INTEGER NOT NULL PRIMARY KEY, users BIGINT NOT NULL);";
+
+    /// <summary>Fills <c>star_counts</c> from the users; run after its triggers exist, in the same transaction.</summary>
+    protected const string FillStarCounts =
+        "INSERT INTO star_counts (stars, users) SELECT stars, COUNT(*) FROM users WHERE stars > 0 GROUP BY stars;";
 
     /// <summary>The SQL of a migration step that differs between engines (an empty step in <see cref="Migrations"/>); "" for none.</summary>
     protected virtual string EngineMigration(int version) => "";
@@ -358,7 +368,11 @@ public abstract class SqlUserInfoStore : IUserInfoStore
     public async Task<long> CountUsersAboveAsync(int stars, CancellationToken cancellationToken)
     {
         await using var connection = await OpenAsync(cancellationToken);
-        await using var command = Command(connection, null, "SELECT COUNT(*) FROM users WHERE stars > @stars");
+        // A few hundred star counts instead of a count over every user; below zero every user is
+        // above, and star_counts leaves out those with none.
+        await using var command = Command(connection, null, stars >= 0
+            ? "SELECT COALESCE(SUM(users), 0) FROM star_counts WHERE stars > @stars"
+            : "SELECT COUNT(*) FROM users WHERE stars > @stars");
         Add(command, "@stars", stars);
         return Convert.ToInt64(await command.ExecuteScalarAsync(cancellationToken));
     }

@@ -29,6 +29,30 @@ public sealed class SqliteUserInfoStore : SqlUserInfoStore
 
     protected override string NowSql => "@now";
 
+    // One writer at a time: row triggers cannot interleave. The migration's write transaction
+    // holds the file's write lock, so no write falls between the triggers and the fill.
+    protected override string EngineMigration(int version) => version switch
+    {
+        4 => StarCountsTable +
+             """
+
+             CREATE TRIGGER users_star_counts_insert AFTER INSERT ON users WHEN NEW.stars > 0 BEGIN
+                 INSERT OR IGNORE INTO star_counts (stars, users) VALUES (NEW.stars, 0);
+                 UPDATE star_counts SET users = users + 1 WHERE stars = NEW.stars;
+             END;
+             CREATE TRIGGER users_star_counts_update AFTER UPDATE OF stars ON users WHEN OLD.stars <> NEW.stars BEGIN
+                 UPDATE star_counts SET users = users - 1 WHERE stars = OLD.stars;
+                 INSERT OR IGNORE INTO star_counts (stars, users) SELECT NEW.stars, 0 WHERE NEW.stars > 0;
+                 UPDATE star_counts SET users = users + 1 WHERE stars = NEW.stars;
+             END;
+             CREATE TRIGGER users_star_counts_delete AFTER DELETE ON users WHEN OLD.stars > 0 BEGIN
+                 UPDATE star_counts SET users = users - 1 WHERE stars = OLD.stars;
+             END;
+
+             """ + FillStarCounts,
+        _ => "",
+    };
+
     protected override string CoversStoredCompletion =>
         "NOT EXISTS (SELECT 1 FROM json_each(game_volumes.completion) s WHERE NOT EXISTS (" +
         "SELECT 1 FROM json_each(excluded.completion) n WHERE n.value ->> 0 = s.value ->> 0 " +
