@@ -17,6 +17,8 @@ public static class GameFonts
     {
         ArgumentNullException.ThrowIfNull(text);
         ArgumentNullException.ThrowIfNull(bundle);
+        // Each face read once (a font of a bundle on disk is read anew at each use of its data); the text
+        // service keeps its own parsed copy, so these go once the families are made.
         var regular = Font(bundle, "NotoSansTC");
         var bold = Font(bundle, "NotoSansTC-Bold") ?? regular;
         var kk2 = Font(bundle, "kk2");
@@ -31,7 +33,7 @@ public static class GameFonts
         // Phonetic symbols fall back from the interface font to a phonetic face and back; the Thai face
         // supplies the Thai digits of the tips' emoticons last of all.
         var phonetic = kk2 ?? byph;
-        text.AddFamily("NotoSansTC", Faces(regular, phonetic, thai), Faces(bold!, phonetic, thai));
+        text.AddFamily("NotoSansTC", Faces(regular, phonetic, thai), Faces(bold, phonetic, thai));
         text.SetDefault("NotoSansTC");
         if (kk2 is not null)
         {
@@ -46,7 +48,7 @@ public static class GameFonts
         return true;
     }
 
-    private static List<ReadOnlyMemory<byte>> Faces(params FontAsset?[] chain) => [.. chain.OfType<FontAsset>().Select(face => face.Data)];
+    private static List<ReadOnlyMemory<byte>> Faces(params ReadOnlyMemory<byte>?[] chain) => [.. chain.OfType<ReadOnlyMemory<byte>>()];
 
-    private static FontAsset? Font(AssetBundle bundle, string name) => bundle.TryLoadAsset<FontAsset>(name, out var font) ? font : null;
+    private static ReadOnlyMemory<byte>? Font(AssetBundle bundle, string name) => bundle.TryLoadAsset<FontAsset>(name, out var font) ? font!.Data : null;
 }

@@ -32,10 +32,11 @@ public sealed class TextServiceTests
     {
         var face = File.ReadAllBytes(Path.Combine(TestFonts.Directory!, TestFonts.Interface));
         var phonetic = File.ReadAllBytes(Path.Combine(TestFonts.Directory!, TestFonts.Phonetic));
-        var other = (byte[])phonetic.Clone();
+        var other = File.ReadAllBytes(Path.Combine(TestFonts.Directory!, "BYPH.ttf"));
         using var service = new Text.FontTextService();
         service.AddFamily("Noto", [face, phonetic], [face, phonetic]);
-        service.AddFamily("kk2", [phonetic, face]);
+        // The same face read again into another array (a font read from its bundle at each use) is the same face.
+        service.AddFamily("kk2", [(byte[])phonetic.Clone(), face]);
         // Five uses of two faces: each parsed once.
         Assert.Equal(2, service.ParsedFaces);
         var style = new TextStyle("kk2", 48);

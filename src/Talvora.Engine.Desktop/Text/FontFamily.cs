@@ -61,7 +61,7 @@ public sealed class FontFamily : IDisposable
     /// <summary>Takes the faces from the service's shared ones, and keeps them for the fallback checks.</summary>
     private sealed class RecordingLoader(FontSources shared) : IFontLoader
     {
-        private readonly List<byte[]> _data = [];
+        private readonly List<FontSources.FaceKey> _keys = [];
 
         public IFontSource? First => Sources.Count > 0 ? Sources[0] : null;
 
@@ -69,17 +69,17 @@ public sealed class FontFamily : IDisposable
 
         public IFontSource Load(byte[] data)
         {
-            var source = shared.Acquire(data);
-            _data.Add(data);
+            var source = shared.Acquire(data, out var key);
+            _keys.Add(key);
             Sources.Add(source);
             return source;
         }
 
         public void ReleaseAll()
         {
-            foreach (var data in _data)
-                shared.Release(data);
-            _data.Clear();
+            foreach (var key in _keys)
+                shared.Release(key);
+            _keys.Clear();
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.IO.Hashing;
 using FontStashSharp.Interfaces;
 using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 
@@ -7,12 +8,13 @@ namespace Talvora.Engine.Desktop.Text;
 /// The parsed faces of one text service: one per font file, however many families chain it. The
 /// parser keeps its own native copy of every face it loads (seven megabytes for the interface font,
 /// which four families chain), so a face is parsed once and lent to each family, and freed when
-/// the last family that uses it goes.
+/// the last family that uses it goes. Faces are told apart by their bytes, not by the array that brought
+/// them, so the arrays can go once parsed: the parser's copy is the only one held.
 /// </summary>
 internal sealed class FontSources : IDisposable
 {
     private readonly StbTrueTypeSharpLoader _parser = new(new StbTrueTypeSharpSettings());
-    private readonly Dictionary<byte[], (IFontSource Source, int Users)> _loaded = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<FaceKey, (IFontSource Source, int Users)> _loaded = [];
     private readonly object _gate = new();
 
     /// <summary>Faces parsed and held now.</summary>
@@ -25,32 +27,36 @@ internal sealed class FontSources : IDisposable
         }
     }
 
-    /// <summary>The face for <paramref name="data"/>, parsed on first use; give it back with <see cref="Release"/>.</summary>
-    public IFontSource Acquire(byte[] data)
+    /// <summary>The face for <paramref name="data"/>, parsed on first use; give it back with <see cref="Release"/> and the key.</summary>
+    public IFontSource Acquire(byte[] data, out FaceKey key)
     {
+        key = new FaceKey(data.Length, XxHash3.HashToUInt64(data));
         lock (_gate)
         {
-            var (source, users) = _loaded.TryGetValue(data, out var entry) ? entry : (_parser.Load(data), 0);
-            _loaded[data] = (source, users + 1);
+            var (source, users) = _loaded.TryGetValue(key, out var entry) ? entry : (_parser.Load(data), 0);
+            _loaded[key] = (source, users + 1);
             return new Lent(source);
         }
     }
 
-    public void Release(byte[] data)
+    public void Release(FaceKey key)
     {
         lock (_gate)
         {
-            if (!_loaded.TryGetValue(data, out var entry))
+            if (!_loaded.TryGetValue(key, out var entry))
                 return;
             if (entry.Users > 1)
             {
-                _loaded[data] = (entry.Source, entry.Users - 1);
+                _loaded[key] = (entry.Source, entry.Users - 1);
                 return;
             }
-            _loaded.Remove(data);
+            _loaded.Remove(key);
             entry.Source.Dispose();
         }
     }
+
+    /// <summary>A face by its length and the hash of its bytes.</summary>
+    internal readonly record struct FaceKey(int Length, ulong Hash);
 
     public void Dispose()
     {

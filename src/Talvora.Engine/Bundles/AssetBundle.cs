@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using Microsoft.Extensions.Logging;
+using Microsoft.Win32.SafeHandles;
 using Talvora.Engine.Audio;
 using Talvora.Engine.Diagnostics;
 using Talvora.Engine.Graphics;
@@ -12,6 +13,8 @@ namespace Talvora.Engine.Bundles;
 /// An opened bundle archive: a zip with a <see cref="BundleManifest"/> naming every asset. Assets are
 /// made on first request and kept, so asking twice answers the same object, until the bundle is unloaded.
 /// The whole archive is checked when opened, so a damaged bundle fails there and not mid-scene.
+/// An archive opened from a file stays on disk: its handle is held open while the bundle is loaded (a file
+/// replaced meanwhile does not change what it reads), and an asset's bytes are read when the asset is made.
 /// </summary>
 public sealed class AssetBundle
 {
@@ -24,9 +27,14 @@ public sealed class AssetBundle
     private readonly Dictionary<string, object> _made = new(StringComparer.OrdinalIgnoreCase);
     private readonly HashSet<string> _scenes;
 
+    // The archive's stream is shared by its entries, and assets may be made off the main thread.
+    private readonly object _read = new();
+    private readonly bool _inMemory;
+
     private AssetBundle(string name, string? filePath, ZipArchive archive, BundleManifest manifest,
-        Dictionary<string, BundleManifestAsset> assets, Dictionary<string, ZipArchiveEntry> entries, HashSet<string> scenes)
+        Dictionary<string, BundleManifestAsset> assets, Dictionary<string, ZipArchiveEntry> entries, HashSet<string> scenes, bool inMemory)
     {
+        _inMemory = inMemory;
         Name = name;
         FilePath = filePath;
         Manifest = manifest;
@@ -43,7 +51,7 @@ public sealed class AssetBundle
     public static event Action<AssetBundle, object>? AssetReleased;
 
     /// <summary>The name it was opened under (the bundle key); the manifest's own name is in <see cref="Manifest"/>.</summary>
-    public string Name { get; }
+    public string Name { get; private set; }
 
     public string? FilePath { get; }
     public BundleManifest Manifest { get; }
@@ -65,17 +73,28 @@ public sealed class AssetBundle
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         name ??= Path.GetFileNameWithoutExtension(path);
-        byte[] bytes;
+        SafeFileHandle handle;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             throw new BundleException(name, null, $"Bundle '{name}': cannot read {path}: {exception.Message}", exception);
         }
 
-        return Register(Parse(name, path, bytes));
+        return Register(Open(name, path, handle));
+    }
+
+    /// <summary>
+    /// Opens the archive behind <paramref name="handle"/>, whose bytes the caller checked; the bundle owns the
+    /// handle from here on, so it reads those bytes however the file at <paramref name="path"/> is replaced.
+    /// </summary>
+    public static AssetBundle LoadFromHandle(SafeFileHandle handle, string path, string name)
+    {
+        ArgumentNullException.ThrowIfNull(handle);
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        return Register(Open(name, path, handle));
     }
 
     public static AssetBundle LoadFromMemory(byte[] bytes, string name)
@@ -91,15 +110,42 @@ public sealed class AssetBundle
     /// </summary>
     internal static AssetBundle Parse(string name, string? path, byte[] bytes)
     {
+        return Parse(name, path, new MemoryStream(bytes, writable: false));
+    }
+
+    /// <summary>
+    /// Opens an archive from a file handle, which the bundle then owns (closed when it is unloaded, or here
+    /// when the archive is unusable). Whoever checked the file's bytes keeps the handle they checked.
+    /// </summary>
+    internal static AssetBundle Open(string name, string path, SafeFileHandle handle)
+    {
+        FileStream stream;
+        try
+        {
+            stream = new FileStream(handle, FileAccess.Read, bufferSize: 4096);
+        }
+        catch
+        {
+            handle.Dispose();
+            throw;
+        }
+
+        return Parse(name, path, stream);
+    }
+
+    private static AssetBundle Parse(string name, string? path, Stream stream)
+    {
         var source = path ?? "memory";
         ZipArchive archive;
         try
         {
-            archive = new ZipArchive(new MemoryStream(bytes, writable: false), ZipArchiveMode.Read);
+            archive = new ZipArchive(stream, ZipArchiveMode.Read);
         }
-        catch (InvalidDataException exception)
+        catch (Exception exception) when (exception is InvalidDataException or IOException)
         {
-            throw new BundleException(name, null, $"Bundle '{name}' ({source}, {bytes.Length} bytes) is not a zip archive: {exception.Message}", exception);
+            var length = stream.CanSeek ? stream.Length : -1;
+            stream.Dispose();
+            throw new BundleException(name, null, $"Bundle '{name}' ({source}, {length} bytes) is not a zip archive: {exception.Message}", exception);
         }
 
         try
@@ -162,7 +208,7 @@ public sealed class AssetBundle
                 scenes.Add(layout.name);
             }
 
-            return new AssetBundle(name, path, archive, manifest, assets, entries, scenes);
+            return new AssetBundle(name, path, archive, manifest, assets, entries, scenes, stream is MemoryStream);
         }
         catch
         {
@@ -187,11 +233,26 @@ public sealed class AssetBundle
         return bundle;
     }
 
+    /// <summary>Gives a parsed bundle that was never registered the name it is opened under.</summary>
+    internal void Rename(string name)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        if (Loaded.Contains(this))
+        {
+            throw new InvalidOperationException($"Bundle '{Name}' is loaded; a loaded bundle keeps its name.");
+        }
+
+        Name = name;
+    }
+
     /// <summary>Drops a parsed bundle that was never registered.</summary>
     internal void Discard()
     {
         IsUnloaded = true;
-        _archive.Dispose();
+        lock (_read)
+        {
+            _archive.Dispose();
+        }
     }
 
     public bool Contains(string assetName)
@@ -300,7 +361,10 @@ public sealed class AssetBundle
         }
 
         _made.Clear();
-        _archive.Dispose();
+        lock (_read)
+        {
+            _archive.Dispose();
+        }
     }
 
     public override string ToString() => $"AssetBundle({Name}, {Manifest.assets.Count} assets)";
@@ -330,7 +394,7 @@ public sealed class AssetBundle
                 || string.Equals(SceneName(asset.name), sceneName, StringComparison.OrdinalIgnoreCase)));
     }
 
-    private static byte[] ReadEntry(ZipArchiveEntry entry)
+    private static byte[] ReadEntry(ZipArchiveEntry entry, int limit = int.MaxValue)
     {
         if (entry.Length > Array.MaxLength)
         {
@@ -338,23 +402,28 @@ public sealed class AssetBundle
         }
 
         using var stream = entry.Open();
-        var bytes = new byte[entry.Length];
+        var bytes = new byte[Math.Min(entry.Length, limit)];
         stream.ReadExactly(bytes);
         return bytes;
     }
 
     private object Make(BundleManifestAsset asset)
     {
-        byte[] bytes;
-        try
+        // A font's face is copied whole by the glyph source that parses it; held here too it would be twice.
+        if (asset.type == BundleAssetType.Font && !_inMemory)
         {
-            bytes = ReadEntry(_entries[asset.file]);
-        }
-        catch (Exception exception) when (exception is InvalidDataException or IOException)
-        {
-            throw new BundleException(Name, asset.name, $"Bundle '{Name}': entry '{asset.file}' of asset '{asset.name}' is damaged: {exception.Message}", exception);
+            var head = ReadAssetBytes(asset, 12);
+            try
+            {
+                return new FontAsset(asset.name, head, () => ReadAssetBytes(asset, int.MaxValue));
+            }
+            catch (ArgumentException exception)
+            {
+                throw new BundleException(Name, asset.name, $"Bundle '{Name}': asset '{asset.name}' ({asset.file}): {exception.Message}", exception);
+            }
         }
 
+        var bytes = ReadAssetBytes(asset, int.MaxValue);
         try
         {
             return asset.type switch
@@ -371,6 +440,35 @@ public sealed class AssetBundle
         {
             throw new BundleException(Name, asset.name, $"Bundle '{Name}': asset '{asset.name}' ({asset.file}): {exception.Message}", exception);
         }
+    }
+
+    /// <summary>The entry's bytes, or its first <paramref name="limit"/> of them.</summary>
+    private byte[] ReadAssetBytes(BundleManifestAsset asset, int limit)
+    {
+        if (IsUnloaded)
+        {
+            throw new BundleException(Name, asset.name, $"Bundle '{Name}' is unloaded; asset '{asset.name}' cannot be read from it.");
+        }
+
+        byte[] bytes;
+        try
+        {
+            lock (_read)
+            {
+                if (IsUnloaded)
+                {
+                    throw new BundleException(Name, asset.name, $"Bundle '{Name}' is unloaded; asset '{asset.name}' cannot be read from it.");
+                }
+
+                bytes = ReadEntry(_entries[asset.file], limit);
+            }
+        }
+        catch (Exception exception) when (exception is InvalidDataException or IOException)
+        {
+            throw new BundleException(Name, asset.name, $"Bundle '{Name}': entry '{asset.file}' of asset '{asset.name}' is damaged: {exception.Message}", exception);
+        }
+
+        return bytes;
     }
 
     private static Sprite MakeSprite(BundleManifestAsset asset, byte[] png)

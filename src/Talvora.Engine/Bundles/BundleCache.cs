@@ -163,14 +163,13 @@ public sealed class BundleCache
     }
 
     /// <summary>
-    /// Reads a held entry once and checks length and checksum of those very bytes, which it answers; a damaged
-    /// or incomplete entry is deleted so that it is fetched again, and answers null.
+    /// Opens a held entry and checks length and checksum of the file behind that handle, which it answers
+    /// (kept open, it reads those very bytes however the entry is replaced later); a damaged or incomplete
+    /// entry is deleted so that it is fetched again, and answers null.
     /// </summary>
-    internal byte[]? ReadVerifiedEntry(EntryPaths paths, uint expectedCrc, string key)
+    internal SafeFileHandle? OpenVerifiedEntry(EntryPaths paths, uint expectedCrc, string key)
     {
         var info = ReadInfo(paths.Info);
-        string? problem = null;
-        byte[]? bytes = null;
         var handle = OpenOrNull(paths.Bundle);
         if (info is null || handle is null)
         {
@@ -184,54 +183,70 @@ public sealed class BundleCache
             return null;
         }
 
-        using (handle)
+        string? problem;
+        try
         {
-            var length = RandomAccess.GetLength(handle);
-            if (length != info.length || length > Array.MaxLength)
-            {
-                problem = $"{length} bytes where {info.length} were stored";
-            }
-            else
-            {
-                bytes = new byte[length];
-                var offset = 0;
-                int read;
-                while (offset < bytes.Length && (read = RandomAccess.Read(handle, bytes.AsSpan(offset), offset)) > 0)
-                {
-                    offset += read;
-                }
-
-                if (offset != bytes.Length || RandomAccess.Read(handle, stackalloc byte[1], offset) != 0)
-                {
-                    problem = $"the archive changed length while read ({info.length} bytes stored)";
-                }
-                else
-                {
-                    problem = CheckBytes(bytes, info, expectedCrc);
-                }
-            }
+            problem = CheckFile(handle, info, expectedCrc);
+        }
+        catch
+        {
+            handle.Dispose();
+            throw;
         }
 
         if (problem is null)
         {
-            return bytes;
+            return handle;
         }
 
+        handle.Dispose();
         Log.LogWarning("Bundle cache entry {Key} {Version} is damaged ({Problem}); fetching it again", key, paths.Version, problem);
         DeleteEntry(paths);
         return null;
     }
 
-    /// <summary>
-    /// Whether the bytes are the ones stored, and those the catalogue's. Entries stored with a 64-bit hash are
-    /// checked by it (a few times faster than CRC-32 and no weaker against damage); the CRC-32 taken of the same
-    /// bytes when they were downloaded is then compared with the catalogue's. Older entries are checked by CRC-32.
-    /// </summary>
-    private static string? CheckBytes(byte[] bytes, CacheEntryInfo info, uint expectedCrc)
+    /// <summary>Null when the file's bytes are the ones stored (and those the catalogue's), else what is wrong.</summary>
+    private static string? CheckFile(SafeFileHandle handle, CacheEntryInfo info, uint expectedCrc)
     {
-        if (info.xxh3 != 0)
+        var length = RandomAccess.GetLength(handle);
+        if (length != info.length)
         {
-            var hash = StoredHash(bytes);
+            return $"{length} bytes where {info.length} were stored";
+        }
+
+        // Read in pieces: the archive stays on disk, and a big one must not pass through the managed heap.
+        var xxh3 = info.xxh3 != 0 ? new XxHash3() : null;
+        var crc32 = info.xxh3 != 0 ? null : new Crc32();
+        var buffer = ArrayPool<byte>.Shared.Rent(1 << 20);
+        try
+        {
+            long offset = 0;
+            int read;
+            while ((read = RandomAccess.Read(handle, buffer, offset)) > 0)
+            {
+                offset += read;
+                if (offset > length)
+                {
+                    break;
+                }
+
+                xxh3?.Append(buffer.AsSpan(0, read));
+                crc32?.Append(buffer.AsSpan(0, read));
+            }
+
+            if (offset != length)
+            {
+                return $"the archive changed length while read ({info.length} bytes stored)";
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+
+        if (xxh3 is not null)
+        {
+            var hash = Math.Max(1, xxh3.GetCurrentHashAsUInt64());
             if (hash != info.xxh3)
             {
                 return $"hash {hash:x16} where {info.xxh3:x16} was stored";
@@ -239,7 +254,7 @@ public sealed class BundleCache
         }
         else
         {
-            var crc = Crc32.HashToUInt32(bytes);
+            var crc = crc32!.GetCurrentHashAsUInt32();
             if (crc != info.crc)
             {
                 return $"CRC {crc} where {info.crc} was stored";

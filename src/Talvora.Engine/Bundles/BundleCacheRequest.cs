@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Microsoft.Win32.SafeHandles;
 using Talvora.Engine.Diagnostics;
 using Talvora.Engine.Net;
 using Talvora.Engine.Routines;
@@ -10,7 +11,9 @@ namespace Talvora.Engine.Bundles;
 /// stored. The whole chain (cache check, transfer, checksum, storing, opening the archive) runs in the
 /// background in one go; its outcome becomes visible when polled (<see cref="IsDone"/>, <see cref="KeepWaiting"/>),
 /// so a routine that yields it drives it and no step waits for a frame.
-/// The bytes that passed the check are kept, and the bundle is opened from them, never read twice.
+/// The bundle is opened from the very bytes that passed the check: a held entry through the file handle that
+/// was checked, which the bundle keeps; a download from the stored file once it reads back as the bytes that
+/// arrived (else from those bytes in memory).
 /// A failed download keeps its partial file, and the next request for the same version resumes it.
 /// </summary>
 public sealed class BundleCacheRequest : IFrameWait, IDisposable
@@ -114,12 +117,13 @@ public sealed class BundleCacheRequest : IFrameWait, IDisposable
         if (_opened is { } opened)
         {
             _opened = null;
-            if (string.Equals(opened.Name, name, StringComparison.Ordinal))
+            _bytes = null;
+            if (!string.Equals(opened.Name, name, StringComparison.Ordinal))
             {
-                return AssetBundle.Register(opened);
+                opened.Rename(name);
             }
 
-            opened.Discard();
+            return AssetBundle.Register(opened);
         }
 
         // Opening again reports why the archive is unusable, when the background attempt failed.
@@ -218,10 +222,10 @@ public sealed class BundleCacheRequest : IFrameWait, IDisposable
     {
         try
         {
-            byte[]? held;
+            SafeFileHandle? held;
             try
             {
-                held = _cache.ReadVerifiedEntry(_paths, ExpectedCrc, Key);
+                held = _cache.OpenVerifiedEntry(_paths, ExpectedCrc, Key);
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
@@ -230,7 +234,7 @@ public sealed class BundleCacheRequest : IFrameWait, IDisposable
 
             if (held is not null)
             {
-                return new Outcome(TransferResult.Success, "", FromCache: true, 0, null, held, TryOpen(held));
+                return new Outcome(TransferResult.Success, "", FromCache: true, 0, null, null, TryOpen(held));
             }
 
             return await DownloadAsync().ConfigureAwait(false);
@@ -305,7 +309,40 @@ public sealed class BundleCacheRequest : IFrameWait, IDisposable
         // The info goes in first, the archive last: only both together are an entry.
         BundleCache.WriteInfo(_paths.Info, new CacheEntryInfo { crc = crc, length = bytes.Length, xxh3 = BundleCache.StoredHash(bytes), url = Url });
         File.Move(_paths.Part, _paths.Bundle, overwrite: true);
+
+        // Held for good, a bundle should not keep its archive on the managed heap: the stored file, read back
+        // and found to be the bytes that arrived, serves it from then on.
+        if (ReopenStored() is { } stored)
+        {
+            return new Outcome(TransferResult.Success, "", FromCache: false, 0, crc, null, stored);
+        }
+
         return new Outcome(TransferResult.Success, "", FromCache: false, 0, crc, bytes, TryOpen(bytes));
+    }
+
+    private AssetBundle? ReopenStored()
+    {
+        try
+        {
+            return _cache.OpenVerifiedEntry(_paths, ExpectedCrc, Key) is { } handle ? TryOpen(handle) : null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private AssetBundle? TryOpen(SafeFileHandle handle)
+    {
+        try
+        {
+            return AssetBundle.Open(Key, _paths.Bundle, handle);
+        }
+        catch (BundleException)
+        {
+            // Told to whoever opens it: LoadAssetBundle opens it again and throws.
+            return null;
+        }
     }
 
     private AssetBundle? TryOpen(byte[] bytes)

@@ -1,4 +1,5 @@
 using System.IO.Hashing;
+using Microsoft.Win32.SafeHandles;
 using Talvora.Engine.Bundles;
 using Talvora.Engine.Net;
 using Talvora.Engine.Routines;
@@ -15,6 +16,9 @@ public sealed class AssetBundleRequest : IFrameWait, IDisposable
     private readonly BundleCache? _cache;
     private BundleCacheRequest? _download;
     private Task<string>? _packagedCheck;
+
+    // The packaged file as it was checked; the bundle is opened through it.
+    private SafeFileHandle? _packagedHandle;
     private bool _done;
 
     private AssetBundleRequest(string key, string stem, string url, string version, uint crc, string? packagedFile, string buildError, BundleCache? cache)
@@ -120,7 +124,17 @@ public sealed class AssetBundleRequest : IFrameWait, IDisposable
             throw new BundleException(Key, null, IsDone ? $"Bundle '{Key}' is not available: {Error}" : $"Bundle '{Key}' is still being fetched.");
         }
 
-        return _download is not null ? _download.LoadAssetBundle(Key) : AssetBundle.LoadFromFile(PackagedFile!, Key);
+        if (_download is not null)
+        {
+            return _download.LoadAssetBundle(Key);
+        }
+
+        if (Interlocked.Exchange(ref _packagedHandle, null) is { } checkedFile)
+        {
+            return AssetBundle.LoadFromHandle(checkedFile, PackagedFile!, Key);
+        }
+
+        return AssetBundle.LoadFromFile(PackagedFile!, Key);
     }
 
     /// <summary>Drops the cached copy of this version, so that the next request goes to the server.</summary>
@@ -135,6 +149,7 @@ public sealed class AssetBundleRequest : IFrameWait, IDisposable
     public void Dispose()
     {
         _download?.Dispose();
+        Interlocked.Exchange(ref _packagedHandle, null)?.Dispose();
     }
 
     public override string ToString() => $"AssetBundleRequest({Key} {Version} from {Url}, {Result})";
@@ -161,21 +176,40 @@ public sealed class AssetBundleRequest : IFrameWait, IDisposable
 
     private string CheckPackaged(string file, uint expected)
     {
+        SafeFileHandle? handle = null;
         try
         {
+            handle = File.OpenHandle(file, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
             var crc = new Crc32();
-            using (var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16, FileOptions.SequentialScan))
+            var buffer = System.Buffers.ArrayPool<byte>.Shared.Rent(1 << 16);
+            try
             {
-                crc.Append(stream);
+                long offset = 0;
+                int read;
+                while ((read = RandomAccess.Read(handle, buffer, offset)) > 0)
+                {
+                    crc.Append(buffer.AsSpan(0, read));
+                    offset += read;
+                }
+            }
+            finally
+            {
+                System.Buffers.ArrayPool<byte>.Shared.Return(buffer);
             }
 
             var actual = crc.GetCurrentHashAsUInt32();
-            return expected != 0 && actual != expected
-                ? $"Bundle '{Key}': the packaged copy {file} has CRC {actual} where the catalogue expects {expected}"
-                : "";
+            if (expected != 0 && actual != expected)
+            {
+                handle.Dispose();
+                return $"Bundle '{Key}': the packaged copy {file} has CRC {actual} where the catalogue expects {expected}";
+            }
+
+            _packagedHandle = handle;
+            return "";
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
+            handle?.Dispose();
             return $"Bundle '{Key}': cannot read the packaged copy {file}: {exception.Message}";
         }
     }

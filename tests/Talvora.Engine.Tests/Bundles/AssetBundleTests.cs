@@ -95,6 +95,40 @@ public sealed class AssetBundleTests : IDisposable
         Assert.Contains(bundle.Name, error.Message);
     }
 
+    [Fact]
+    public void ABundleOnDiskReadsTheFileItOpenedWhenTheFileIsReplacedBeforeItsAssetsAreMade()
+    {
+        var path = Save("title.bundle", TestBundle.Sample("one"));
+        var bundle = AssetBundle.LoadFromFile(path, "replaced_" + Guid.NewGuid().ToString("N"));
+        _opened.Add(bundle);
+
+        // A new version is stored the way the cache stores one: a finished file renamed over the old.
+        File.Move(Save("title.next", TestBundle.Sample("two")), path, overwrite: true);
+
+        Assert.Equal("""{"items":[]}one""", bundle.LoadAsset<TextAsset>("VolumeList.json").Text);
+        var font = bundle.LoadAsset<FontAsset>("kk2");
+        Assert.Equal((byte[])[0, 1, 0, 0, .. new byte[60]], font.Data.ToArray());
+        Assert.Equal(font.Data.ToArray(), font.Data.ToArray());
+    }
+
+    [Fact]
+    public void ABundleFileCutShortUnderTheOpenBundleIsAClearErrorWhenAnAssetIsMade()
+    {
+        var bytes = TestBundle.Sample();
+        var path = Save("title.bundle", bytes);
+        var bundle = AssetBundle.LoadFromFile(path, "cut_" + Guid.NewGuid().ToString("N"));
+        _opened.Add(bundle);
+
+        using (var file = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete))
+        {
+            file.SetLength(0);
+        }
+
+        var error = Assert.Throws<BundleException>(() => bundle.LoadAsset<Sprite>("Star_enabled"));
+        Assert.Equal(("Star_enabled", true), (error.AssetName, error.Message.Contains("damaged", StringComparison.Ordinal)));
+        Assert.Throws<BundleException>(() => bundle.LoadAsset<FontAsset>("kk2"));
+    }
+
     public static TheoryData<string, byte[], string[]> BadBundles() => new()
     {
         { "not a zip", Encoding.UTF8.GetBytes("<html>Not Found</html>"), ["not a zip archive"] },

@@ -58,6 +58,33 @@ public sealed class BundleCacheTests : IAsyncLifetime
         }
     }
 
+    [Theory]
+    [InlineData("held in the cache", true)]
+    [InlineData("just downloaded", false)]
+    public void TheBundleReadsTheBytesThatPassedTheCheckEvenWhenTheEntryIsReplacedAfterwards(string what, bool held)
+    {
+        if (held)
+        {
+            using var download = Fetch("one.bundle", "title", V1, Crc(First));
+            Assert.True(download.Succeeded, download.Error);
+        }
+
+        using var request = Fetch("one.bundle", "title", V1, Crc(First));
+        Assert.True(request.Succeeded && request.FromCache == held, what + ": " + request.Error);
+        File.WriteAllBytes(request.FilePath + ".next", Second);
+        File.Move(request.FilePath + ".next", request.FilePath, overwrite: true);
+
+        var bundle = request.LoadAssetBundle("title.28");
+        try
+        {
+            Assert.Equal(("title.28", """{"items":[]}one"""), (bundle.Name, bundle.LoadAsset<TextAsset>("VolumeList.json").Text));
+        }
+        finally
+        {
+            bundle.Unload(true);
+        }
+    }
+
     [Fact]
     public void CrcMismatchStoresNothingAndNamesKeyUrlAndBothChecksums()
     {
