@@ -112,6 +112,118 @@ public sealed class AudioTests
         Assert.Equal(1, log.Warnings);
     }
 
+    /// <summary>A WAV file of the given samples, with a chunk before the format and an odd-sized one before the data, as editors write them.</summary>
+    private static byte[] Wav(int rate, int channels, int bits, byte[] samples)
+    {
+        using var wav = new MemoryStream();
+        using (var writer = new BinaryWriter(wav, System.Text.Encoding.ASCII, leaveOpen: true))
+        {
+            writer.Write("RIFF"u8);
+            writer.Write(0);
+            writer.Write("WAVE"u8);
+            writer.Write("LIST"u8);
+            writer.Write(4);
+            writer.Write("INFO"u8);
+            writer.Write("fmt "u8);
+            writer.Write(18);
+            writer.Write((short)1);
+            writer.Write((short)channels);
+            writer.Write(rate);
+            writer.Write(rate * channels * bits / 8);
+            writer.Write((short)(channels * bits / 8));
+            writer.Write((short)bits);
+            writer.Write((short)0);
+            writer.Write("junk"u8);
+            writer.Write(3);
+            writer.Write("abc\0"u8);
+            writer.Write("data"u8);
+            writer.Write(samples.Length);
+            writer.Write(samples);
+        }
+        return wav.ToArray();
+    }
+
+    private static AudioClip Streamed(byte[] file, int rate, int channels, Action? opened = null) =>
+        new("music", AudioEncoding.Wav, () =>
+        {
+            opened?.Invoke();
+            return new MemoryStream(file, writable: false);
+        }, file.Length / (float)(rate * channels * 2), rate, channels);
+
+    private static byte[] ReadAll(StreamedSound.IPcmReader reader, int piece)
+    {
+        var pcm = new List<byte>();
+        var buffer = new byte[piece];
+        int read;
+        while ((read = reader.Read(buffer)) > 0)
+            pcm.AddRange(buffer.AsSpan(0, read));
+        return [.. pcm];
+    }
+
+    [Theory]
+    [InlineData(16, 1, 4410)]
+    [InlineData(16, 2, 4094)]
+    [InlineData(8, 2, 1000)]
+    public void StreamedWavReadsTheDataChunkAsSixteenBitSamplesPieceByPiece(int bits, int channels, int piece)
+    {
+        var frames = 22050;
+        var samples = new byte[frames * channels * bits / 8];
+        new Random(7).NextBytes(samples);
+        var expected = bits == 16 ? samples : [.. samples.SelectMany(b => BitConverter.GetBytes((short)((b - 128) << 8)))];
+
+        using var reader = StreamedSound.Open(Streamed(Wav(22050, channels, bits, samples), 22050, channels));
+
+        Assert.Equal((22050, channels), (reader.SampleRate, reader.Channels));
+        Assert.Equal(expected, ReadAll(reader, piece));
+    }
+
+    [Fact]
+    public void StreamedWavStartsAtTheTimeAskedAndRefusesCompressedFormats()
+    {
+        var samples = new byte[22050 * 2];
+        new Random(3).NextBytes(samples);
+        using (var reader = StreamedSound.Open(Streamed(Wav(22050, 1, 16, samples), 22050, 1)))
+        {
+            reader.Skip(0.5f);
+            Assert.Equal(samples[22050..], ReadAll(reader, 1000));
+        }
+
+        var adpcm = Wav(22050, 1, 16, samples);
+        // The format tag follows the LIST chunk and the format chunk's header.
+        adpcm[32] = 2;
+        var error = Assert.Throws<InvalidDataException>(() => StreamedSound.Open(Streamed(adpcm, 22050, 1)));
+        Assert.Contains("format 2", error.Message);
+    }
+
+    [NullSoundDeviceFact]
+    public void AStreamedClipPlaysFromItsStreamLoopsByOpeningItAgainAndEndsWithItsLength()
+    {
+        using var backend = new MonoGameAudioBackend();
+        var (loop, clock, channel) = Channel(backend);
+        var tone = Tone(0.4f).Data.ToArray();
+        var opens = 0;
+        channel.clip = Streamed(tone, 22050, 1, () => opens++);
+        channel.loop = true;
+        var start = clock.RealtimeSinceStart;
+        channel.Play();
+        while (clock.RealtimeSinceStart < start + 1.3)
+        {
+            loop.RunFrame();
+            Microsoft.Xna.Framework.FrameworkDispatcher.Update();
+            Thread.Sleep(5);
+        }
+        Assert.False(backend.IsSilent, backend.SilentReason);
+        Assert.Equal(SoundState.Playing, backend.StateOf(channel));
+        Assert.True(opens >= 3, $"opened {opens} times in 1.3 s of a 0.4 s loop");
+
+        channel.loop = false;
+        start = clock.RealtimeSinceStart;
+        channel.Play();
+        RunUntil(loop, clock, start + 0.8);
+        Assert.False(channel.isPlaying);
+        Assert.Null(backend.StateOf(channel));
+    }
+
     [Fact]
     public void OggRecordingsDecodeToTheirLength()
     {

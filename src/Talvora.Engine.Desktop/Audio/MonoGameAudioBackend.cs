@@ -9,12 +9,14 @@ namespace Talvora.Engine.Desktop.Audio;
 /// <summary>
 /// Plays the engine's audio channels through MonoGame: one <see cref="SoundEffectInstance"/> per
 /// channel, the decoded sound kept in <see cref="AudioClip.BackendHandle"/> until its bundle
-/// releases it. Without a sound device the first failure is logged once and the backend goes
+/// releases it; a streamed clip (a long recording kept in its bundle) gets a sound of its own per channel
+/// that reads it a few buffers at a time. Without a sound device the first failure is logged once and the backend goes
 /// silent for good; the engine's channels still play for their clips' length.
 /// </summary>
 public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
 {
     private readonly Dictionary<AudioSource, SoundEffectInstance> _instances = [];
+    private readonly Dictionary<AudioSource, StreamedSound> _streams = [];
     private readonly List<AudioClip> _decoded = [];
     private readonly Func<AudioClip, SoundEffect> _decode;
     private readonly ILogger _log;
@@ -41,6 +43,11 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
     public void Play(AudioSource channel, AudioClip clip, float volume, bool loop, float startTime)
     {
         Stop(channel);
+        if (clip.IsStreamed)
+        {
+            PlayStreamed(channel, clip, volume, loop, startTime);
+            return;
+        }
         var sound = Sound(clip);
         if (sound is null)
             return;
@@ -61,6 +68,34 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
             instance.Stop();
             instance.Dispose();
         }
+        if (_streams.Remove(channel, out var stream))
+            stream.Dispose();
+    }
+
+    private void PlayStreamed(AudioSource channel, AudioClip clip, float volume, bool loop, float startTime)
+    {
+        if (IsSilent)
+            return;
+        StreamedSound? stream = null;
+        Guard(() =>
+        {
+            try
+            {
+                stream = new StreamedSound(clip, loop, startTime);
+                stream.Instance.Volume = Math.Clamp(volume, 0, 1);
+                stream.Instance.Play();
+            }
+            catch
+            {
+                stream?.Dispose();
+                stream = null;
+                throw;
+            }
+        });
+        if (stream is null)
+            return;
+        _streams[channel] = stream;
+        _instances[channel] = stream.Instance;
     }
 
     public void Pause(AudioSource channel)
@@ -83,6 +118,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
 
     public void PlayOneShot(AudioSource channel, AudioClip clip, float volume)
     {
+        // A long recording as a one-shot is decoded whole, as before; its sound is made once and kept.
         var sound = Sound(clip);
         if (sound is not null)
             Guard(() => sound.Play(Math.Clamp(volume, 0, 1), 0, 0));
@@ -131,8 +167,11 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
             foreach (var instance in _instances.Values)
                 instance.Dispose();
             _instances.Clear();
+            foreach (var stream in _streams.Values)
+                stream.Dispose();
+            _streams.Clear();
         }
-        catch (Exception exception) when (exception is InvalidDataException or ArgumentException or InvalidOperationException or EndOfStreamException)
+        catch (Exception exception) when (exception is InvalidDataException or ArgumentException or InvalidOperationException or IOException or BundleException)
         {
             _log.LogError("Sound could not be played: {Message}", exception.Message);
         }
@@ -144,6 +183,11 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
 
     private void OnAssetReleased(AssetBundle bundle, object asset)
     {
+        if (asset is AudioClip streamed && streamed.IsStreamed)
+        {
+            foreach (var channel in _streams.Where(p => p.Value.Clip == streamed).Select(p => p.Key).ToList())
+                Stop(channel);
+        }
         if (asset is AudioClip { BackendHandle: SoundEffect sound } clip)
         {
             foreach (var (channel, instance) in _instances.Where(p => p.Key.clip == clip).ToList())
@@ -163,6 +207,9 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
         foreach (var instance in _instances.Values)
             instance.Dispose();
         _instances.Clear();
+        foreach (var stream in _streams.Values)
+            stream.Dispose();
+        _streams.Clear();
         foreach (var clip in _decoded)
         {
             (clip.BackendHandle as SoundEffect)?.Dispose();

@@ -27,6 +27,9 @@ public sealed class AssetBundle
     private readonly Dictionary<string, object> _made = new(StringComparer.OrdinalIgnoreCase);
     private readonly HashSet<string> _scenes;
 
+    /// <summary>Recordings longer than this, of a bundle on disk, are streamed from it when played.</summary>
+    internal const long StreamedClipBytes = 1 << 20;
+
     // The archive's stream is shared by its entries, and assets may be made off the main thread.
     private readonly object _read = new();
     private readonly bool _inMemory;
@@ -423,6 +426,20 @@ public sealed class AssetBundle
             }
         }
 
+        // A long recording is played from the archive a little at a time, not held decoded or whole.
+        if (asset.type == BundleAssetType.AudioClip && !_inMemory && asset is { length: > 0, frequency: > 0, channels: > 0 }
+            && _entries[asset.file].Length > StreamedClipBytes)
+        {
+            var head = ReadAssetBytes(asset, 4);
+            AudioEncoding? encoding = head.AsSpan().SequenceEqual("RIFF"u8) ? AudioEncoding.Wav : head.AsSpan().SequenceEqual("OggS"u8) ? AudioEncoding.OggVorbis : null;
+            if (encoding is null)
+            {
+                throw new BundleException(Name, asset.name, $"Bundle '{Name}': asset '{asset.name}' ({asset.file}): neither a WAV nor an OGG file");
+            }
+
+            return new AudioClip(asset.name, encoding.Value, () => OpenAssetStream(asset), asset.length, asset.frequency, asset.channels);
+        }
+
         var bytes = ReadAssetBytes(asset, int.MaxValue);
         try
         {
@@ -439,6 +456,20 @@ public sealed class AssetBundle
         catch (ArgumentException exception)
         {
             throw new BundleException(Name, asset.name, $"Bundle '{Name}': asset '{asset.name}' ({asset.file}): {exception.Message}", exception);
+        }
+    }
+
+    /// <summary>A stream over the entry that shares the archive with other readers, one read at a time.</summary>
+    private Stream OpenAssetStream(BundleManifestAsset asset)
+    {
+        lock (_read)
+        {
+            if (IsUnloaded)
+            {
+                throw new BundleException(Name, asset.name, $"Bundle '{Name}' is unloaded; asset '{asset.name}' cannot be read from it.");
+            }
+
+            return new SharedEntryStream(_entries[asset.file].Open(), _read);
         }
     }
 

@@ -112,6 +112,46 @@ public sealed class AssetBundleTests : IDisposable
     }
 
     [Fact]
+    public void ALongRecordingOfABundleOnDiskIsStreamedFromItAndAShortOneIsHeld()
+    {
+        var music = TestBundle.Wav(44_100, 2, 300_000);
+        var click = TestBundle.Wav(22_050, 1, 1_000);
+        var manifest = new BundleManifest
+        {
+            assets =
+            [
+                new() { name = "music", type = BundleAssetType.AudioClip, file = "music.wav", length = 300_000 / 44_100f, frequency = 44_100, channels = 2 },
+                new() { name = "click", type = BundleAssetType.AudioClip, file = "click.wav", length = 1_000 / 22_050f, frequency = 22_050, channels = 1 },
+            ],
+        };
+        var bytes = TestBundle.Zip(manifest, ("music.wav", music), ("click.wav", click));
+        var onDisk = AssetBundle.LoadFromFile(Save("sound.bundle", bytes), "sound_" + Guid.NewGuid().ToString("N"));
+        _opened.Add(onDisk);
+
+        var streamed = onDisk.LoadAsset<AudioClip>("music");
+        Assert.True(streamed.IsStreamed);
+        Assert.Equal((AudioEncoding.Wav, 44_100, 2), (streamed.Encoding, streamed.Frequency, streamed.Channels));
+        using (var first = streamed.OpenStream!())
+        using (var second = streamed.OpenStream!())
+        {
+            // Two plays of one clip read side by side, each from the start.
+            var a = new byte[music.Length];
+            var b = new byte[music.Length];
+            for (var at = 0; at < music.Length; at += 4096)
+            {
+                first.ReadExactly(a.AsSpan(at, Math.Min(4096, music.Length - at)));
+                second.ReadExactly(b.AsSpan(at, Math.Min(4096, music.Length - at)));
+            }
+
+            Assert.Equal(music, a);
+            Assert.Equal(music, b);
+        }
+
+        Assert.False(onDisk.LoadAsset<AudioClip>("click").IsStreamed);
+        Assert.False(Open(bytes).LoadAsset<AudioClip>("music").IsStreamed);
+    }
+
+    [Fact]
     public void ABundleFileCutShortUnderTheOpenBundleIsAClearErrorWhenAnAssetIsMade()
     {
         var bytes = TestBundle.Sample();
