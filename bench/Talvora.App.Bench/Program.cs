@@ -3,6 +3,7 @@ using Talvora;
 using Talvora.Content;
 using Talvora.Content.Serving;
 using Talvora.Engine.Bundles;
+using Talvora.Engine.Diagnostics;
 using Talvora.Engine.Hosting;
 using Talvora.Engine.Net;
 using Talvora.Engine.Storage;
@@ -21,7 +22,8 @@ if (!built.Succeeded)
     return 1;
 }
 
-await using var server = await ContentServer.StartAsync(Path.Combine(work, "root"), "http://127.0.0.1:0");
+// Kept on the main thread throughout (no await here): the window's device belongs to the thread that made the first one.
+var server = ContentServer.StartAsync(Path.Combine(work, "root"), "http://127.0.0.1:0").GetAwaiter().GetResult();
 var cold = new List<double>();
 var warm = new List<double>();
 var move = new List<double>();
@@ -30,20 +32,43 @@ var diskMove = new List<double>();
 var download = new List<double>();
 var diskDownload = new List<double>();
 var httpGets = new List<double>();
-var longestFrame = 0.0;
+var window = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && !args.Contains("--headless");
+var startFrames = new FrameSet("start to the title, headless");
+var loadFrames = new FrameSet("scene loads through the loading screen (title, system choice, lesson chart, level1), headless");
+var windowStartFrames = new FrameSet("start to the title in a window");
+var windowLoadFrames = new FrameSet("scene loads through the loading screen in a window");
+Console.WriteLine($"load average {File.ReadAllText("/proc/loadavg").Trim()}");
+var current = startFrames;
+FrameProfile.FrameEnded += record => current?.Add(record);
 using var http = new HttpClient();
 var noPackage = Path.Combine(work, "no-package");
 Directory.CreateDirectory(noPackage);
 for (var run = 0; run < runs; run++)
 {
     var fetched = Path.Combine(work, "fetched" + run);
-    download.Add(StartToTitle(fetched, out _, noPackage));
+    current = startFrames;
+    download.Add(StartToTitle(fetched, out var first, noPackage));
+    first.Dispose();
     diskDownload.Add(ReadFromDisk(fetched, ["loading", "loading_skin", "basic", "fonts", "commonsound", "music", "audio", "title", "title_skin"]));
-    httpGets.Add(await FetchSixAtATime(fetched));
+    httpGets.Add(FetchSixAtATime(fetched).GetAwaiter().GetResult());
     var data = Path.Combine(work, "data" + run);
-    cold.Add(StartToTitle(data, out _));
+    cold.Add(StartToTitle(data, out var second));
+    second.Dispose();
     warm.Add(StartToTitle(data, out var host));
+    current = loadFrames;
     move.Add(MoveTitleToTitle(host));
+    WalkToAGame(host);
+    host.Dispose();
+    if (window)
+    {
+        current = windowStartFrames;
+        StartToTitle(data, out var shown, inWindow: true);
+        current = windowLoadFrames;
+        WalkToAGame(shown);
+        shown.Dispose();
+    }
+
+    current = startFrames;
     diskStart.Add(ReadFromDisk(data, ["loading", "loading_skin", "basic", "fonts", "commonsound", "music", "audio", "title", "title_skin"]));
     diskMove.Add(ReadFromDisk(data, ["title", "title_skin"]));
 }
@@ -53,17 +78,34 @@ Report("cold start to the title (empty data folder, no packaged set: every bundl
 Report("warm start to the title (catalogues and bundles cached)", warm, diskStart);
 Report("scene move with cached bundles (title to title)", move, diskMove);
 Console.WriteLine($"downloads: the same bundles fetched with plain HttpClient GETs, six at a time: median {httpGets.Order().ElementAt(httpGets.Count / 2) * 1000:0.0} ms");
-Console.WriteLine($"longest frame of the main thread during the starts: {longestFrame * 1000:0.0} ms (goal: no load blocks a frame for more than 8 ms)");
+current = null;
+startFrames.Print();
+loadFrames.Print();
 Result("warm start, bundles from the cache", warm, diskStart, "-");
 Result("cold start, every bundle downloaded", download, httpGets, "-");
-Console.WriteLine(FormattableString.Invariant($"RESULT\tlongest frame during a start\tms\t{longestFrame * 1000:0.0}\t8\t{longestFrame * 1000 / 8:0.00}\t<= 8 ms"));
+if (window)
+{
+    windowStartFrames.Print();
+    windowLoadFrames.Print();
+}
+
+startFrames.PrintResults("a start, headless");
+loadFrames.PrintResults("a scene load, headless");
+if (window)
+{
+    windowStartFrames.PrintResults("a start in a window");
+    windowLoadFrames.PrintResults("a scene load in a window");
+}
+
+Console.WriteLine($"load average {File.ReadAllText("/proc/loadavg").Trim()}");
+server.DisposeAsync().AsTask().GetAwaiter().GetResult();
 Directory.Delete(work, recursive: true);
 return 0;
 
-double StartToTitle(string data, out HeadlessHost host, string? packagedFolder = null)
+double StartToTitle(string data, out GameRunner host, string? packagedFolder = null, bool inWindow = false)
 {
     Directory.CreateDirectory(data);
-    host = new HeadlessHost();
+    host = inWindow ? GameRunner.Window() : GameRunner.Headless();
     host.Loop.MakeCurrent();
     GameSession.Boot(
         new AppSettings { ContentRoot = server.Url + "/", DataFolder = data, PackagedFolder = packagedFolder ?? Path.Combine(work, "packaged") },
@@ -76,11 +118,13 @@ double StartToTitle(string data, out HeadlessHost host, string? packagedFolder =
     var h = host;
     RunUntil(host, () => h.Scenes.activeScene?.name == "Title");
     var seconds = watch.Elapsed.TotalSeconds;
+    for (var i = 0; i < 10; i++)
+        host.RunFrame();
     Preferences.Save();
     return seconds;
 }
 
-double MoveTitleToTitle(HeadlessHost host)
+double MoveTitleToTitle(GameRunner host)
 {
     host.Loop.MakeCurrent();
     var watch = Stopwatch.StartNew();
@@ -116,7 +160,7 @@ double ReadFromDisk(string data, string[] stems)
     return watch.Elapsed.TotalSeconds;
 }
 
-void RunUntil(HeadlessHost host, Func<bool> done)
+void RunUntil(GameRunner host, Func<bool> done)
 {
     var limit = Stopwatch.StartNew();
     while (!done())
@@ -126,10 +170,38 @@ void RunUntil(HeadlessHost host, Func<bool> done)
             throw new TimeoutException("not done within 120 s");
         }
 
-        var frame = Stopwatch.GetTimestamp();
         host.RunFrame();
-        longestFrame = Math.Max(longestFrame, Stopwatch.GetElapsedTime(frame).TotalSeconds);
     }
+}
+
+// A pupil's way to a game: the system choice, the sample volume's lesson chart, then its first lesson's level1.
+void WalkToAGame(GameRunner host)
+{
+    host.Loop.MakeCurrent();
+    GoAndWait(host, ChooseEduSystem.sceneInfo, "chooseedusystem");
+    var volume = DataProvider.VolumeItems().First(v => v.code.Split('_') is [_, "J", _, _]);
+    new Selection { EduSystemCode = "J", EduSystemName = "國中", VolumeName = volume.name, VolumeCode = volume.code, VersionCode = Infos.version }.Write();
+    GoAndWait(host, ChooseLesson.sceneInfo, "chooselesson", volume.assetBundleDependencies);
+    var lesson = DataProvider.LessonItems(volume.code).First(l => l.type != "BOSS");
+    new Selection { LessonCode = lesson.code, Game = "level1", Island = lesson.style, BossNo = "1" }.Write();
+    GoAndWait(host, SceneTable.Game(), "level1");
+    // Back to the title for the next round's move.
+    GoAndWait(host, Title.sceneInfo, "title");
+}
+
+void GoAndWait(GameRunner host, SceneInfo info, string key, string[]? extra = null)
+{
+    SceneDispatcher.GoTo(info, extra, false);
+    var passedLoading = false;
+    RunUntil(host, () =>
+    {
+        passedLoading |= host.Scenes.activeScene?.name == "Loading";
+        return passedLoading && AssetBundleLoader.CheckSceneIsLoaded(key)
+            && string.Equals(host.Scenes.activeScene?.name, AssetBundleLoader.FindSceneName(key), StringComparison.OrdinalIgnoreCase);
+    });
+    // The scene's first frames: its starts, routines and first pictures.
+    for (var i = 0; i < 10; i++)
+        host.RunFrame();
 }
 
 // What the loader's downloads are up against: the same bundle files (as the start fetched them) with plain GETs, six at a time.

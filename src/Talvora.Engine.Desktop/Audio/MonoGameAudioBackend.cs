@@ -143,7 +143,8 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
         if (clip.BackendHandle is SoundEffect { IsDisposed: false } cached)
             return cached;
         SoundEffect? sound = null;
-        Guard(() => sound = _decode(clip));
+        using (FrameProfile.Measure(FrameWork.SoundDecode))
+            Guard(() => sound = _decode(clip));
         if (sound is null)
             return null;
         clip.BackendHandle = sound;

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Talvora.Engine.Desktop.Input;
 using Talvora.Engine.Desktop.Rendering;
+using Talvora.Engine.Diagnostics;
 
 namespace Talvora.Engine.Desktop.Hosting;
 
@@ -47,6 +48,7 @@ internal sealed class DesktopGame : Game
     // In a window a still picture is presented again now and then, in case the window was uncovered.
     private const double RefreshSeconds = 1;
     private bool _prepared;
+    private bool _frameOpen;
     private long _lastPresent;
 
     public int BackBufferWidth => GraphicsDevice.PresentationParameters.BackBufferWidth;
@@ -63,6 +65,11 @@ internal sealed class DesktopGame : Game
 
     protected override void Update(GameTime gameTime)
     {
+        // A frame whose drawing MonoGame skipped never reached EndDraw.
+        if (_frameOpen)
+            FrameProfile.EndFrame();
+        FrameProfile.BeginFrame();
+        _frameOpen = true;
         if (PollInput && IsActive)
         {
             // On high-DPI screens the back buffer has more pixels than the window has points.
@@ -82,6 +89,7 @@ internal sealed class DesktopGame : Game
             Renderer.SkipPrepared();
             _prepared = false;
             SuppressDraw();
+            EndProfiledFrame();
             _host.Pacer.AfterFrame(changed: false, _host.Loop.SecondsUntilTimedWork());
         }
     }
@@ -106,8 +114,17 @@ internal sealed class DesktopGame : Game
         _lastPresent = System.Diagnostics.Stopwatch.GetTimestamp();
         if (_host.Options.Headless)
             SdlVideo.FinishGl();
+        EndProfiledFrame();
         if (Paced)
             _host.Pacer.AfterFrame(changed: true, _host.Loop.SecondsUntilTimedWork());
+    }
+
+    private void EndProfiledFrame()
+    {
+        if (!_frameOpen)
+            return;
+        _frameOpen = false;
+        FrameProfile.EndFrame();
     }
 
     private void OnClientSizeChanged(object? sender, EventArgs e)

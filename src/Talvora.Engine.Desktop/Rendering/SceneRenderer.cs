@@ -2,6 +2,7 @@ using System.Numerics;
 using FontStashSharp;
 using Microsoft.Xna.Framework.Graphics;
 using Talvora.Engine.Desktop.Text;
+using Talvora.Engine.Diagnostics;
 using Talvora.Engine.Hosting;
 using Talvora.Engine.Scenes;
 using Talvora.Engine.Texts;
@@ -86,6 +87,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draws the frame built by <see cref="Prepare"/>.</summary>
     public void DrawPrepared()
     {
+        using var _ = FrameProfile.Measure(FrameWork.Draw);
         _batch.Render(ReuseUnchangedFrames);
         FramesDrawn++;
     }
@@ -98,6 +100,7 @@ public sealed class SceneRenderer : IDisposable
 
     private void Draw(EngineLoop loop, int width, int height, bool reuse)
     {
+        using var _ = FrameProfile.Measure(FrameWork.Draw);
         Build(loop, width, height);
         _batch.Render(reuse);
         FramesDrawn++;
@@ -106,6 +109,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Collects the frame's triangles; true when they equal the last frame's.</summary>
     private bool Build(EngineLoop loop, int width, int height)
     {
+        using var _ = FrameProfile.Measure(FrameWork.Draw);
         _textures.ReleasePending();
         Walk(loop, width, height);
         // Pictures new to this frame were left out; decoded together, they are in the second walk.
@@ -426,6 +430,7 @@ public sealed class SceneRenderer : IDisposable
         if (!quads.Matches(layout, pixelSize, r, _text))
         {
             var baseBold = text.fontStyle is FontStyle.Bold or FontStyle.BoldItalic;
+            using var _ = FrameProfile.Measure(FrameWork.FontAtlas);
             quads.Build(layout, pixelSize, r, _text, text.font, baseBold, text.fontSize, _recorder ??= new TextQuads.Recorder(_device));
             _glyphBuilds++;
         }

@@ -77,6 +77,7 @@ internal sealed class TextureCache : IDisposable
         var sprites = _wanted.ToArray();
         _wanted.Clear();
         var (images, problems) = DecodeAll(sprites);
+        using var _ = FrameProfile.Measure(FrameWork.TextureUpload);
         for (var i = 0; i < sprites.Length; i++)
         {
             var sprite = sprites[i];
@@ -98,6 +99,7 @@ internal sealed class TextureCache : IDisposable
     // Apart from UploadWanted, whose frames mostly have nothing to decode: a closure there would be made on every call.
     private static (ImageResult?[] Images, string?[] Problems) DecodeAll(Sprite[] sprites)
     {
+        using var _ = FrameProfile.Measure(FrameWork.PictureDecode);
         var images = new ImageResult?[sprites.Length];
         var problems = new string?[sprites.Length];
         Parallel.For(0, sprites.Length, i =>

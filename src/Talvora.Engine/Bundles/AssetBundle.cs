@@ -139,6 +139,7 @@ public sealed class AssetBundle
     private static AssetBundle Parse(string name, string? path, Stream stream)
     {
         var source = path ?? "memory";
+        using var measure = FrameProfile.Measure(FrameWork.BundleOpen, name);
         ZipArchive archive;
         try
         {
@@ -484,6 +485,7 @@ public sealed class AssetBundle
         byte[] bytes;
         try
         {
+            using var measure = FrameProfile.Measure(FrameWork.ArchiveRead, asset.name);
             lock (_read)
             {
                 if (IsUnloaded)

@@ -169,6 +169,7 @@ public sealed class BundleCache
     /// </summary>
     internal SafeFileHandle? OpenVerifiedEntry(EntryPaths paths, uint expectedCrc, string key)
     {
+        using var measure = FrameProfile.Measure(FrameWork.BundleCheck, key);
         var info = ReadInfo(paths.Info);
         var handle = OpenOrNull(paths.Bundle);
         if (info is null || handle is null)

@@ -106,6 +106,7 @@ public sealed class EngineLoop
         var previous = t_running;
         t_running = this;
         InFrame = true;
+        FrameProfile.BeginFrame();
         try
         {
             Timing.BeginFrame();
@@ -125,6 +126,7 @@ public sealed class EngineLoop
         {
             InFrame = false;
             t_running = previous;
+            FrameProfile.EndFrame();
         }
     }
 
@@ -268,6 +270,9 @@ public sealed class EngineLoop
 
     private void RunStarts()
     {
+        if (_pendingStart.Count == 0)
+            return;
+        using var _ = FrameProfile.Measure(FrameWork.ComponentStart);
         // Components enabled by a Start start in this same pass.
         for (var i = 0; i < _pendingStart.Count; i++)
         {

@@ -5,6 +5,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
+using Talvora.Engine.Diagnostics;
 
 namespace Talvora.Engine.Json;
 
@@ -23,6 +24,7 @@ public static class ContentJson
     public static T FromJson<T>(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
+        using var measure = FrameProfile.Measure(FrameWork.JsonParse);
         try
         {
             return Complete(JsonSerializer.Deserialize<T>(text, Compact), typeof(T));
@@ -46,6 +48,7 @@ public static class ContentJson
             utf8 = utf8[3..];
         }
 
+        using var measure = FrameProfile.Measure(FrameWork.JsonParse);
         try
         {
             return Complete(JsonSerializer.Deserialize<T>(utf8, Compact), typeof(T));
@@ -64,6 +67,7 @@ public static class ContentJson
     {
         ArgumentNullException.ThrowIfNull(text);
         ArgumentNullException.ThrowIfNull(type);
+        using var measure = FrameProfile.Measure(FrameWork.JsonParse);
         try
         {
             return Complete(JsonSerializer.Deserialize(text, type, Compact), type);

@@ -5,6 +5,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Talvora.Engine.Audio;
 using Talvora.Engine.Bundles;
+using Talvora.Engine.Diagnostics;
 using Talvora.Engine.Graphics;
 using Talvora.Engine.Scenes;
 using Talvora.Engine.UI;
@@ -99,6 +100,7 @@ internal sealed class LayoutReader
         JsonDocument parsed;
         try
         {
+            using var _ = FrameProfile.Measure(FrameWork.JsonParse);
             parsed = JsonDocument.Parse(json, JsonOptions);
         }
         catch (JsonException e)

@@ -174,6 +174,7 @@ public sealed class SceneManager
             return false;
         }
         _building = scene;
+        using var measure = FrameProfile.Measure(FrameWork.SceneBuild, operation.sceneName);
         try
         {
             source.Build(scene);
@@ -208,8 +209,11 @@ public sealed class SceneManager
         if (operation.Mode == LoadSceneMode.Single || activeScene is null)
             activeScene = scene;
         // Roots are woken from a copy: Awake may add or remove roots.
-        foreach (var root in scene.GetRootGameObjects())
-            _loop.Refresh(root);
+        using (FrameProfile.Measure(FrameWork.ComponentStart))
+        {
+            foreach (var root in scene.GetRootGameObjects())
+                _loop.Refresh(root);
+        }
         operation.scene = scene;
         operation.Complete(null);
         _loop.Invoke(sceneLoaded, scene, operation.Mode);
@@ -217,6 +221,7 @@ public sealed class SceneManager
 
     private void Close(Scene scene)
     {
+        using var _ = FrameProfile.Measure(FrameWork.SceneClose);
         _open.Remove(scene);
         if (activeScene == scene)
             activeScene = _open.Count > 0 ? _open[^1] : null;
