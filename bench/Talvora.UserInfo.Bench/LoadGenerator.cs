@@ -15,6 +15,9 @@ internal static class LoadGenerator
 {
     public const string MeasuringLine = "measuring";
 
+    /// <summary>Users the uploads are spread over (four volumes each).</summary>
+    public const int Users = 1000;
+
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
     public static async Task<int> RunAsync(string[] args)
@@ -28,19 +31,19 @@ internal static class LoadGenerator
         var seconds = double.Parse(settings.GetValueOrDefault("seconds", "10"));
         var count = long.Parse(settings.GetValueOrDefault("requests", "0"));
         var warmup = double.Parse(settings.GetValueOrDefault("warmup", "2"));
-        var users = int.Parse(settings.GetValueOrDefault("users", "1000"));
+        var users = int.Parse(settings.GetValueOrDefault("users", $"{Users}"));
 
         using var handler = new SocketsHttpHandler { MaxConnectionsPerServer = clients, UseProxy = false };
         using var http = new HttpClient(handler) { BaseAddress = url, Timeout = TimeSpan.FromSeconds(30) };
-        var bodies = kind is "volume" or "empty" ? MakeBodies(users) : [];
+        var bodies = kind == "volume" ? MakeBodies(users) : [];
         Func<int, HttpRequestMessage> request = kind switch
         {
-            "volume" or "empty" => i => new HttpRequestMessage(HttpMethod.Put, "update-game-volume")
+            "volume" => i => new HttpRequestMessage(HttpMethod.Put, "update-game-volume")
             {
                 Content = new ByteArrayContent(bodies[i % bodies.Length]) { Headers = { { "Content-Type", "application/json; charset=utf-8" } } },
             },
             "top200" => _ => new HttpRequestMessage(HttpMethod.Get, "rank-top-200"),
-            "rank" => i => new HttpRequestMessage(HttpMethod.Get, $"rank?achievement={i * 7919 % 600}"),
+            "rank" => i => new HttpRequestMessage(HttpMethod.Get, $"rank?achievement={RankAsked(i)}"),
             _ => throw new ArgumentException($"unknown kind {kind}"),
         };
 
@@ -84,14 +87,14 @@ internal static class LoadGenerator
             }
         })).ToArray();
         await Task.WhenAll(workers);
-        var elapsed = clock.Elapsed.TotalSeconds;
-        var all = latencies.SelectMany(l => l).Order().ToArray();
-        double Percentile(double p) => all.Length == 0 ? 0 : all[Math.Min(all.Length - 1, (int)(p * all.Length))] * 1000.0 / Stopwatch.Frequency;
-        return new LoadResult(all.Length, errors, elapsed, all.Length / elapsed, Percentile(0.50), Percentile(0.99), Percentile(1.0 - 1e-9));
+        return LoadResult.From(latencies.SelectMany(l => l), errors, clock.Elapsed.TotalSeconds);
     }
 
+    /// <summary>The star count the i-th rank request asks about: spread over the counts the million users hold.</summary>
+    public static int RankAsked(int i) => (int)((long)i * 7919 % 600);
+
     /// <summary>Realistic volume records: twelve lessons of three games and a boss, with word statistics.</summary>
-    private static byte[][] MakeBodies(int users)
+    public static byte[][] MakeBodies(int users)
     {
         var random = new Random(7);
         var bodies = new byte[users * 4][];

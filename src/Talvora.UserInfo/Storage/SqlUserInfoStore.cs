@@ -78,6 +78,7 @@ public abstract class SqlUserInfoStore : IUserInfoStore
     /// <param name="oneUploadPerUser">Whether a batch may hold only one upload per user (see <see cref="VolumeBatcher"/>).</param>
     protected SqlUserInfoStore(int volumeWriters, bool oneUploadPerUser)
     {
+        BatchWriters = volumeWriters;
         _batcher = new VolumeBatcher(StoreVolumeBatchAsync, StoreVolumeAloneAsync, volumeWriters, MaxVolumeBatch, oneUploadPerUser);
         var now = NowSql;
         _upsertUser =
@@ -265,6 +266,15 @@ public abstract class SqlUserInfoStore : IUserInfoStore
 
     /// <summary>How many uploads this instance committed in shared batches.</summary>
     internal long BatchedUploads => _batcher.BatchedUploads;
+
+    /// <summary>How many batches of uploads this store writes at once.</summary>
+    internal int BatchWriters { get; }
+
+    /// <summary>Most uploads one batch holds.</summary>
+    internal static int MaxBatch => MaxVolumeBatch;
+
+    /// <summary>One batch written as the batcher writes it, with nothing in front (the benchmark's limit).</summary>
+    internal Task WriteBatchAsync(IReadOnlyList<PendingVolume> batch) => StoreVolumeBatchAsync(batch);
 
     public Task StoreVolumeAsync(string uid, string email, GameVolume volume, CancellationToken cancellationToken) =>
         _batcher.StoreAsync(new PendingVolume(uid, email, volume), cancellationToken);
