@@ -45,6 +45,8 @@ public static class GameFonts
             text.AddFamily("BYPH", Faces(byph, regular, thai));
         }
 
+        // The faces are parsed: these copies of them, megabytes, are garbage once this returns.
+        TransientMemory.Dropped(new[] { regular, bold, kk2, byph, thai }.Distinct().Sum(face => face?.Length ?? 0));
         return true;
     }
 

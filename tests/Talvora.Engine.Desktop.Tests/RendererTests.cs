@@ -103,6 +103,23 @@ public sealed class RendererTests : IDisposable
         Screenshot.AssertNear((0, 255, 0), shot.AtCanvas(1050, 40), where: "near the bottom");
     }
 
+    [DesktopFact(display: true)]
+    public void ABackdropsDecodedPixelsAreGivenBackOnceItsFrameIsPresented()
+    {
+        // A full-window backdrop: 8 MiB of pixels that live only until they are in a texture.
+        var sprite = new Graphics.Sprite("backdrop", TallPng(1080, 1920, row => ((byte)(row % 256), (byte)40, (byte)90)), 1080, 1920);
+        using var host = Open();
+        host.RunFrame();
+        var collections = Engine.Diagnostics.TransientMemory.Collections;
+        var background = Find(host, "Background").gameObject.GetComponent<Image>()!;
+        background.sprite = sprite;
+        host.RunFrame();
+
+        Assert.IsType<SpriteRegion>(sprite.BackendHandle);
+        Assert.Equal(collections + 1, Engine.Diagnostics.TransientMemory.Collections);
+        Assert.Equal(0, Engine.Diagnostics.TransientMemory.Pending);
+    }
+
     /// <summary>An uncompressed-filter PNG of one colour per row.</summary>
     private static byte[] TallPng(int width, int height, Func<int, (byte R, byte G, byte B)> row)
     {

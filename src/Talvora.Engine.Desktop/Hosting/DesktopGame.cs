@@ -114,6 +114,8 @@ internal sealed class DesktopGame : Game
         _lastPresent = System.Diagnostics.Stopwatch.GetTimestamp();
         if (_host.Options.Headless)
             SdlVideo.FinishGl();
+        // Nothing of the frame is on the stack any more: what it let go can be given back now.
+        Talvora.Engine.Diagnostics.TransientMemory.CollectIfDue();
         EndProfiledFrame();
         if (Paced)
             _host.Pacer.AfterFrame(changed: true, _host.Loop.SecondsUntilTimedWork());

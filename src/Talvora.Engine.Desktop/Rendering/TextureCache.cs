@@ -78,6 +78,7 @@ internal sealed class TextureCache : IDisposable
         _wanted.Clear();
         var (images, problems) = DecodeAll(sprites);
         using var _ = FrameProfile.Measure(FrameWork.TextureUpload);
+        long decoded = 0;
         for (var i = 0; i < sprites.Length; i++)
         {
             var sprite = sprites[i];
@@ -90,9 +91,12 @@ internal sealed class TextureCache : IDisposable
             sprite.BackendHandle = image.Width <= AtlasLimit && image.Height <= AtlasLimit
                 ? AddToAtlas(image.Data, image.Width, image.Height)
                 : OwnTexture(image.Data, image.Width, image.Height);
+            decoded += image.Data.Length;
             _uploaded.Add(sprite);
             Version++;
         }
+        // The pixels are in their textures now; a backdrop's are megabytes the heap would keep until a full collection.
+        TransientMemory.Dropped(decoded);
         return true;
     }
 
