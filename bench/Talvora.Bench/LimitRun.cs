@@ -27,6 +27,8 @@ internal static class LimitRun
             throw new InvalidOperationException("the pointer is over nothing");
         var h = Pairs.Measure(() => ui.HitTestAmong2000Elements(), () => Scan(rectangles, pointer));
         Report("hit test, 2,000 elements", "ns per hit test", h.Ns, h.LimitNs, h, "<= 5");
+        var moved = Pairs.Measure(() => ui.HitTestAfterAMove(), () => Scan(rectangles, pointer));
+        Console.WriteLine($"  the first hit test after an element moved (all rectangles taken again): {moved.Ns:0} ns, {moved.Ratio:0.0}x the scan");
 
         for (var i = 0; i < 20; i++)
             ui.RebuildListOf200Rows();

@@ -97,4 +97,12 @@ public class UiBenchmark
 
     [Benchmark]
     public GameObject? HitTestAmong2000Elements() => _loop.Input.Raycast(_pointer);
+
+    /// <summary>The first hit test after an element moved: the kept rectangles are all taken again.</summary>
+    [Benchmark]
+    public GameObject? HitTestAfterAMove()
+    {
+        _list.anchoredPosition = new Vector2(0, _list.anchoredPosition.Y == 0 ? 1 : 0);
+        return _loop.Input.Raycast(_pointer);
+    }
 }

@@ -64,6 +64,15 @@ public sealed class EngineLoop
     public AudioSystem Audio { get; }
     internal RoutineRunner Routines { get; }
 
+    /// <summary>
+    /// Counts changes to where elements lie and which are walked: geometry, parents, sibling and
+    /// root order, active flags, components, open scenes. The hit test keeps its rectangles while it
+    /// stands still.
+    /// </summary>
+    internal long TreeVersion { get; private set; }
+
+    internal void TreeChanged() => TreeVersion++;
+
     /// <summary>Whether a frame is running now.</summary>
     public bool InFrame { get; private set; }
 
@@ -419,6 +428,8 @@ public sealed class EngineLoop
             element.transform.DetachFromParent();
         else
             element.RootScene?.RemoveRoot(element);
+        TreeChanged();
+        Input.DropCatchers();
         _updateListsDirty = true;
     }
 
@@ -446,6 +457,8 @@ public sealed class EngineLoop
             Invoke(component, static c => c.CallOnDestroy());
         component.Destroyed = true;
         component.gameObject.RemoveComponent(component);
+        TreeChanged();
+        Input.DropCatchers();
         _updateListsDirty = true;
     }
 

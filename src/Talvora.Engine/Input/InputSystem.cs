@@ -22,6 +22,11 @@ public sealed class InputSystem
     private readonly List<Rect> _canvasRects = [];
     private readonly List<(Matrix3x2 Matrix, Rect Rect)> _matrixStack = [];
     private readonly List<GameObject> _drawOrder = [];
+    private Catcher[] _catchers = [];
+    private Bounds[] _catcherBounds = [];
+    private int _catcherCount;
+    private long _catchersVersion;
+    private bool _catchersBuilt;
     private PointerEventData? _gesture;
     private IPointerUpHandler? _upTarget;
     private IPointerClickHandler? _clickTarget;
@@ -80,12 +85,36 @@ public sealed class InputSystem
     /// </summary>
     public GameObject? Raycast(Vector2 canvasPoint)
     {
-        _drawOrder.Clear();
-        _canvasMatrices.Clear();
-        _canvasRects.Clear();
-        _matrixStack.Clear();
-        var collector = new DrawOrderCollector(_drawOrder, _canvasMatrices, _canvasRects, _matrixStack);
-        _loop.VisitDrawOrder(ref collector);
+        if (_catchersVersion != _loop.TreeVersion || !_catchersBuilt)
+            BuildCatchers();
+        var bounds = _catcherBounds.AsSpan(0, _catcherCount);
+        for (var i = NextWithin(bounds, 0, canvasPoint); i >= 0; i = NextWithin(bounds, i + 1, canvasPoint))
+        {
+            ref readonly var catcher = ref _catchers[i];
+            // Whether it catches and what the filters say are read now: they change without the tree's version.
+            if (Contains(catcher.Rect, catcher.ToCanvas, canvasPoint) && CatchesPointer(catcher.Element) && PassesFilters(catcher.Element, canvasPoint))
+                return catcher.Element;
+        }
+        return null;
+    }
+
+    /// <summary>The first bounds from <paramref name="start"/> on that may hold the point; -1 when none.</summary>
+    private static int NextWithin(ReadOnlySpan<Bounds> bounds, int start, Vector2 point)
+    {
+        for (var i = start; i < bounds.Length; i++)
+        {
+            // Written so that a NaN bound never rejects: the exact test decides.
+            ref readonly var b = ref bounds[i];
+            if (!(point.X < b.MinX || point.Y < b.MinY || point.X > b.MaxX || point.Y > b.MaxY))
+                return i;
+        }
+        return -1;
+    }
+
+    /// <summary>The hit test without the kept rectangles, built afresh through the whole tree: what the cached one must always agree with.</summary>
+    internal GameObject? RaycastUncached(Vector2 canvasPoint)
+    {
+        CollectDrawOrder();
         for (var i = _drawOrder.Count - 1; i >= 0; i--)
         {
             var element = _drawOrder[i];
@@ -95,8 +124,86 @@ public sealed class InputSystem
         return null;
     }
 
+    private void CollectDrawOrder()
+    {
+        _drawOrder.Clear();
+        _canvasMatrices.Clear();
+        _canvasRects.Clear();
+        _matrixStack.Clear();
+        var collector = new DrawOrderCollector(_drawOrder, _canvasMatrices, _canvasRects, _matrixStack);
+        _loop.VisitDrawOrder(ref collector);
+    }
+
+    /// <summary>
+    /// The elements that may catch the pointer, topmost first, each with its rectangle, its canvas
+    /// matrix (the very one the uncached walk tests with, so both agree to the bit) and canvas
+    /// bounds widened beyond any rounding, which reject most points with four comparisons.
+    /// </summary>
+    private void BuildCatchers()
+    {
+        var version = _loop.TreeVersion;
+        CollectDrawOrder();
+        if (_catchers.Length < _drawOrder.Count)
+        {
+            _catchers = new Catcher[_drawOrder.Count];
+            _catcherBounds = new Bounds[_drawOrder.Count];
+        }
+        var count = 0;
+        for (var i = _drawOrder.Count - 1; i >= 0; i--)
+        {
+            var element = _drawOrder[i];
+            if (!MayCatchPointer(element))
+                continue;
+            var toCanvas = _canvasMatrices[i];
+            var rect = _canvasRects[i];
+            _catchers[count] = new Catcher(element, rect, toCanvas);
+            _catcherBounds[count] = WidenedBounds(rect, toCanvas);
+            count++;
+        }
+        if (_catcherCount > count)
+            Array.Clear(_catchers, count, _catcherCount - count);
+        _catcherCount = count;
+        _drawOrder.Clear();
+        _catchersVersion = version;
+        _catchersBuilt = true;
+    }
+
+    /// <summary>
+    /// Canvas bounds of the rectangle, widened by far more than the rounding of inverting and applying
+    /// the matrix, which grows with the matrix's condition and the size of the coordinates. A matrix
+    /// that cannot be inverted gets no bounds at all (NaN or infinite), so the exact test decides.
+    /// </summary>
+    private static Bounds WidenedBounds(Rect rect, Matrix3x2 toCanvas)
+    {
+        var half = rect.size * 0.5f;
+        var center = Vector2.Transform(rect.min + half, toCanvas);
+        var extent = new Vector2(
+            MathF.Abs(toCanvas.M11 * half.X) + MathF.Abs(toCanvas.M21 * half.Y),
+            MathF.Abs(toCanvas.M12 * half.X) + MathF.Abs(toCanvas.M22 * half.Y));
+        // The inverse's linear part is the adjugate over the determinant: the same entries, so the same norm over |det|.
+        var norm = LinearNorm(toCanvas);
+        var condition = norm * norm / MathF.Abs(toCanvas.M11 * toCanvas.M22 - toCanvas.M12 * toCanvas.M21);
+        var magnitude = MathF.Abs(center.X) + MathF.Abs(center.Y) + extent.X + extent.Y
+            + MathF.Abs(toCanvas.M31) + MathF.Abs(toCanvas.M32) + 1;
+        var margin = 1e-4f * condition * magnitude + 0.01f * MathF.Max(extent.X, extent.Y);
+        extent += new Vector2(margin);
+        return new Bounds(center.X - extent.X, center.Y - extent.Y, center.X + extent.X, center.Y + extent.Y);
+    }
+
+    private static float LinearNorm(Matrix3x2 m) => MathF.Abs(m.M11) + MathF.Abs(m.M12) + MathF.Abs(m.M21) + MathF.Abs(m.M22);
+
     private static bool Contains(Rect rect, Matrix3x2 toCanvas, Vector2 canvasPoint) =>
         Matrix3x2.Invert(toCanvas, out var inverse) && rect.Contains(Vector2.Transform(canvasPoint, inverse));
+
+    /// <summary>Lets go of the kept elements (a destroyed tree's are not kept alive until the next hit test).</summary>
+    internal void DropCatchers()
+    {
+        if (!_catchersBuilt)
+            return;
+        Array.Clear(_catchers, 0, _catcherCount);
+        _catcherCount = 0;
+        _catchersBuilt = false;
+    }
 
     /// <summary>Input waits for the next frame.</summary>
     internal bool HasQueued => _queue.Count > 0;
@@ -240,6 +347,17 @@ public sealed class InputSystem
         return null;
     }
 
+    /// <summary>Has a component of a kind that can catch the pointer; whether it does now is <see cref="CatchesPointer"/>.</summary>
+    private static bool MayCatchPointer(GameObject element)
+    {
+        foreach (var component in element.ComponentList)
+        {
+            if (component.TypeInfo.HandlesPointer || component.TypeInfo.IsRaycastTarget)
+                return true;
+        }
+        return false;
+    }
+
     private static bool CatchesPointer(GameObject element)
     {
         foreach (var component in element.ComponentList)
@@ -278,6 +396,10 @@ public sealed class InputSystem
         KeyUp,
         Text,
     }
+
+    private readonly record struct Catcher(GameObject Element, Rect Rect, Matrix3x2 ToCanvas);
+
+    private readonly record struct Bounds(float MinX, float MinY, float MaxX, float MaxY);
 
     private readonly record struct InputEvent(InputKind Kind, Vector2 Position, Vector2 Delta = default, string? Text = null);
 

@@ -12,7 +12,30 @@ public sealed class Canvas : Component
 {
     public static readonly Vector2 DefaultReferenceSize = new(1080, 1920);
 
-    public Vector2 referenceSize = DefaultReferenceSize;
+    private Vector2 _referenceSize = DefaultReferenceSize;
+    private int _sortingOrder;
 
-    public int sortingOrder;
+    public Vector2 referenceSize
+    {
+        get => _referenceSize;
+        set
+        {
+            if (_referenceSize == value)
+                return;
+            _referenceSize = value;
+            Owner?.Loop.TreeChanged();
+        }
+    }
+
+    public int sortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            if (_sortingOrder == value)
+                return;
+            _sortingOrder = value;
+            Owner?.Loop.TreeChanged();
+        }
+    }
 }

@@ -61,7 +61,7 @@ internal static class Cloner
                 continue;
             var clone = component.CloneShallow();
             clone.ResetEngineState(copy);
-            copy.ComponentList.Add(clone);
+            copy.AttachComponent(clone);
             map[component] = clone;
         }
         foreach (var child in source.transform.Children)

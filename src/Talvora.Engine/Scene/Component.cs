@@ -63,6 +63,8 @@ public abstract class Component : EngineObject
 
     internal bool IsAttached => _gameObject is not null;
 
+    internal GameObject? Owner => _gameObject;
+
     internal void Attach(GameObject owner) => _gameObject = owner;
 
     internal Component CloneShallow() => (Component)MemberwiseClone();

@@ -82,13 +82,18 @@ public sealed class GameObject : EngineObject
 
     internal List<Component> ComponentList => _components;
 
-    internal void SetActiveSelfSilently(bool value) => _activeSelf = value;
+    internal void SetActiveSelfSilently(bool value)
+    {
+        _activeSelf = value;
+        Loop.TreeChanged();
+    }
 
     public void SetActive(bool value)
     {
         if (_activeSelf == value)
             return;
         _activeSelf = value;
+        Loop.TreeChanged();
         Loop.Refresh(this);
     }
 
@@ -118,9 +123,14 @@ public sealed class GameObject : EngineObject
     {
         component.Attach(this);
         _components.Add(component);
+        Loop.TreeChanged();
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        _components.Remove(component);
+        Loop.TreeChanged();
+    }
 
     public T? GetComponent<T>()
         where T : class

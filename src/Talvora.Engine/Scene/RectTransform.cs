@@ -18,16 +18,99 @@ public sealed class RectTransform : Component
 {
     private readonly List<RectTransform> _children = [];
     private RectTransform? _parent;
+    private Vector2 _anchorMin = new(0.5f, 0.5f);
+    private Vector2 _anchorMax = new(0.5f, 0.5f);
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2 _anchoredPosition;
+    private Vector2 _sizeDelta = new(100, 100);
+    private Vector3 _localScale = Vector3.One;
+    private float _rotation;
 
-    public Vector2 anchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 anchorMax { get; set; } = new(0.5f, 0.5f);
-    public Vector2 pivot { get; set; } = new(0.5f, 0.5f);
-    public Vector2 anchoredPosition { get; set; }
-    public Vector2 sizeDelta { get; set; } = new(100, 100);
-    public Vector3 localScale { get; set; } = Vector3.One;
+    // Every setter that can move an element tells its loop, so the hit test's rectangles are never stale.
+    public Vector2 anchorMin
+    {
+        get => _anchorMin;
+        set
+        {
+            if (_anchorMin == value)
+                return;
+            _anchorMin = value;
+            Moved();
+        }
+    }
+
+    public Vector2 anchorMax
+    {
+        get => _anchorMax;
+        set
+        {
+            if (_anchorMax == value)
+                return;
+            _anchorMax = value;
+            Moved();
+        }
+    }
+
+    public Vector2 pivot
+    {
+        get => _pivot;
+        set
+        {
+            if (_pivot == value)
+                return;
+            _pivot = value;
+            Moved();
+        }
+    }
+
+    public Vector2 anchoredPosition
+    {
+        get => _anchoredPosition;
+        set
+        {
+            if (_anchoredPosition == value)
+                return;
+            _anchoredPosition = value;
+            Moved();
+        }
+    }
+
+    public Vector2 sizeDelta
+    {
+        get => _sizeDelta;
+        set
+        {
+            if (_sizeDelta == value)
+                return;
+            _sizeDelta = value;
+            Moved();
+        }
+    }
+
+    public Vector3 localScale
+    {
+        get => _localScale;
+        set
+        {
+            if (_localScale == value)
+                return;
+            _localScale = value;
+            Moved();
+        }
+    }
 
     /// <summary>Turn about the z axis in degrees, counter-clockwise.</summary>
-    public float rotation { get; set; }
+    public float rotation
+    {
+        get => _rotation;
+        set
+        {
+            if (_rotation == value)
+                return;
+            _rotation = value;
+            Moved();
+        }
+    }
 
     /// <summary>Depth, kept for documents that carry it; drawing order comes from the tree alone.</summary>
     public float localZ { get; set; }
@@ -143,6 +226,7 @@ public sealed class RectTransform : Component
             newParent._children.Add(this);
         else
             scene?.AddRoot(owner);
+        owner.Loop.TreeChanged();
         if (worldPositionStays)
         {
             var local = newParent is null ? canvasPivot : newParent.InverseTransformPoint(canvasPivot);
@@ -155,13 +239,17 @@ public sealed class RectTransform : Component
     {
         _parent?._children.Remove(this);
         _parent = null;
+        Moved();
     }
 
     internal void AppendChildUnchecked(RectTransform child)
     {
         child._parent = this;
         _children.Add(child);
+        Moved();
     }
+
+    private void Moved() => Owner?.Loop.TreeChanged();
 
     private List<RectTransform>? SiblingList() => _parent?._children;
 
@@ -182,6 +270,7 @@ public sealed class RectTransform : Component
         }
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        Moved();
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
@@ -232,10 +321,13 @@ public sealed class RectTransform : Component
             return (rect, localToParentMatrix);
         var size = parentRect.size * (anchorMax - anchorMin) + sizeDelta;
         var p = parentRect.min + parentRect.size * Vector2.Lerp(anchorMin, anchorMax, pivot) + anchoredPosition;
-        var toParent = Matrix3x2.CreateScale(localScale.X, localScale.Y)
-            * Matrix3x2.CreateRotation(rotation * (MathF.PI / 180f))
-            * Matrix3x2.CreateTranslation(p.X, p.Y);
-        return (new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y), toParent);
+        // Most elements are not turned: the same matrix without the two products.
+        var toParent = _rotation == 0
+            ? new Matrix3x2(_localScale.X, 0, 0, _localScale.Y, p.X, p.Y)
+            : Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
+                * Matrix3x2.CreateRotation(_rotation * (MathF.PI / 180f))
+                * Matrix3x2.CreateTranslation(p.X, p.Y);
+        return (new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y), toParent);
     }
 
     /// <summary>Maps points of this element's space to canvas space.</summary>

@@ -34,6 +34,7 @@ public sealed class Scene
     {
         root.RootScene = this;
         _roots.Add(root);
+        root.Loop.TreeChanged();
     }
 
     internal void RemoveRoot(GameObject root)
@@ -41,6 +42,7 @@ public sealed class Scene
         _roots.Remove(root);
         if (root.RootScene == this)
             root.RootScene = null;
+        root.Loop.TreeChanged();
     }
 
     internal int IndexOfRoot(GameObject root) => _roots.IndexOf(root);
@@ -50,6 +52,7 @@ public sealed class Scene
         if (!_roots.Remove(root))
             return;
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), root);
+        root.Loop.TreeChanged();
     }
 
     public override string ToString() => $"Scene({name}{(isLoaded ? "" : ", not loaded")})";

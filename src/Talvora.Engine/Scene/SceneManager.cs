@@ -111,6 +111,7 @@ public sealed class SceneManager
             // Elements made before any scene opened land in a scene that the first single load closes.
             var untitled = new Scene(UntitledSceneName) { isLoaded = true };
             _open.Add(untitled);
+            _loop.TreeChanged();
             activeScene = untitled;
             return untitled;
         }
@@ -205,6 +206,7 @@ public sealed class SceneManager
                 Close(_open[i]);
         }
         _open.Add(scene);
+        _loop.TreeChanged();
         scene.isLoaded = true;
         if (operation.Mode == LoadSceneMode.Single || activeScene is null)
             activeScene = scene;
@@ -223,6 +225,7 @@ public sealed class SceneManager
     {
         using var _ = FrameProfile.Measure(FrameWork.SceneClose);
         _open.Remove(scene);
+        _loop.TreeChanged();
         if (activeScene == scene)
             activeScene = _open.Count > 0 ? _open[^1] : null;
         DestroyRoots(scene);
