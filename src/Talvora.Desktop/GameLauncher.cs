@@ -284,6 +284,9 @@ public static class GameLauncher
 
             _installed = true;
             GameFonts.Install(host.Text, bundle);
+
+            // Its font files (16 MiB, parsed now) go before the scene's first frame decodes its pictures.
+            TransientMemory.CollectIfDue();
         }
     }
 

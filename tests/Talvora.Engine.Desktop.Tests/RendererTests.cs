@@ -120,6 +120,32 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(0, Engine.Diagnostics.TransientMemory.Pending);
     }
 
+    [DesktopFact(display: true)]
+    public void APictureOfItsOwnTextureNotDrawnInTwoScenesGivesItBackAndIsDecodedAgainWhenDrawn()
+    {
+        var splash = new Graphics.Sprite("splash", TallPng(600, 700, row => ((byte)200, (byte)(row % 256), (byte)30)), 600, 700);
+        using var host = Open();
+        host.Loop.Scenes.RegisterScene("Blank1", _ => { });
+        host.Loop.Scenes.RegisterScene("Blank2", _ => { });
+        Find(host, "Background").gameObject.GetComponent<Image>()!.sprite = splash;
+        host.RunFrame();
+        var first = Assert.IsType<SpriteRegion>(splash.BackendHandle);
+
+        host.Loop.Scenes.LoadScene("Blank1");
+        host.RunFrames(2);
+        Assert.Same(first, splash.BackendHandle);
+        host.Loop.Scenes.LoadScene("Blank2");
+        host.RunFrames(2);
+        Assert.Null(splash.BackendHandle);
+        Assert.True(first.Texture.IsDisposed);
+
+        host.Loop.Scenes.LoadScene(DesktopTestScene.Name);
+        host.RunFrames(2);
+        Find(host, "Background").gameObject.GetComponent<Image>()!.sprite = splash;
+        host.RunFrame();
+        Assert.False(Assert.IsType<SpriteRegion>(splash.BackendHandle).Texture.IsDisposed);
+    }
+
     /// <summary>An uncompressed-filter PNG of one colour per row.</summary>
     private static byte[] TallPng(int width, int height, Func<int, (byte R, byte G, byte B)> row)
     {

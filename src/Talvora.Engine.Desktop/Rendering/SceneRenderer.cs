@@ -37,6 +37,7 @@ public sealed class SceneRenderer : IDisposable
     private bool[] _clipped = new bool[32];
     private int _depth;
     private Matrix3x2 _canvasToWindow;
+    private Scene? _scene;
 
     /// <param name="text">The service whose fonts draw the texts; without one, texts are not drawn.</param>
     public SceneRenderer(GraphicsDevice device, FontTextService? text)
@@ -111,6 +112,11 @@ public sealed class SceneRenderer : IDisposable
     {
         using var _ = FrameProfile.Measure(FrameWork.Draw);
         _textures.ReleasePending();
+        if (!ReferenceEquals(loop.Scenes.activeScene, _scene))
+        {
+            _scene = loop.Scenes.activeScene;
+            _textures.NextScene();
+        }
         Walk(loop, width, height);
         // Pictures new to this frame were left out; decoded together, they are in the second walk.
         if (_textures.UploadWanted())

@@ -32,6 +32,10 @@ internal sealed class TextureCache : IDisposable
     private readonly List<AtlasPage> _pages = [];
     private readonly ConcurrentQueue<Sprite> _released = new();
 
+    // Pictures with a texture of their own (backdrops, megabytes each), by the scene in which they were last drawn.
+    private readonly Dictionary<Sprite, int> _ownLastScene = [];
+    private int _scene;
+
     public TextureCache(GraphicsDevice device)
     {
         _device = device;
@@ -57,7 +61,11 @@ internal sealed class TextureCache : IDisposable
     public SpriteRegion? Get(Sprite sprite)
     {
         if (sprite.BackendHandle is SpriteRegion region && !region.Texture.IsDisposed)
+        {
+            if (region.Page is null)
+                _ownLastScene[sprite] = _scene;
             return region;
+        }
         if (sprite.BackendHandle == Broken)
             return null;
         if (!_wanted.Contains(sprite))
@@ -179,6 +187,27 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
+    /// <summary>
+    /// A new scene is shown. A picture of its own texture that was drawn neither in this scene nor the one
+    /// before gives its texture back (a start's splash backdrop, kept for good by its bundle otherwise);
+    /// drawn again, it is decoded again. Call on the drawing thread.
+    /// </summary>
+    public void NextScene()
+    {
+        _scene++;
+        foreach (var (sprite, last) in _ownLastScene.Where(pair => pair.Value < _scene - 1).ToList())
+        {
+            _ownLastScene.Remove(sprite);
+            if (sprite.BackendHandle is SpriteRegion { Page: null } region)
+            {
+                region.DisposeTextures();
+                sprite.BackendHandle = null;
+                _uploaded.Remove(sprite);
+                Version++;
+            }
+        }
+    }
+
     /// <summary>Frees the textures of released sprites; call on the drawing thread.</summary>
     public void ReleasePending()
     {
@@ -199,6 +228,7 @@ internal sealed class TextureCache : IDisposable
                 sprite.BackendHandle = null;
             }
             _uploaded.Remove(sprite);
+            _ownLastScene.Remove(sprite);
         }
     }
 
