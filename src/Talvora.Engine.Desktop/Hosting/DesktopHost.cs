@@ -41,6 +41,8 @@ public sealed class DesktopHost : IScriptHost, IDisposable
 
         Pacer = new FramePacer(Options.Fps, static () => System.Diagnostics.Stopwatch.GetTimestamp() / (double)System.Diagnostics.Stopwatch.Frequency,
             new SdlFrameWaiter(window: !Options.Headless));
+        NativeHeap.Configure();
+
         // Software GL starts a raster thread per core; for a 2D game of this size two keep up, and the
         // rest only spin. Read when GL starts, so it is set before the device is made.
         if (SdlVideo.GetNativeEnvironment("LP_NUM_THREADS") is null)
