@@ -88,9 +88,10 @@ public sealed class InputSystem
         if (_catchersVersion != _loop.TreeVersion || !_catchersBuilt)
             BuildCatchers();
         var bounds = _catcherBounds.AsSpan(0, _catcherCount);
+        var catchers = _catchers;
         for (var i = NextWithin(bounds, 0, canvasPoint); i >= 0; i = NextWithin(bounds, i + 1, canvasPoint))
         {
-            ref readonly var catcher = ref _catchers[i];
+            ref readonly var catcher = ref catchers[i];
             // Whether it catches and what the filters say are read now: they change without the tree's version.
             if (Contains(catcher.Rect, catcher.ToCanvas, canvasPoint) && CatchesPointer(catcher.Element) && PassesFilters(catcher.Element, canvasPoint))
                 return catcher.Element;
