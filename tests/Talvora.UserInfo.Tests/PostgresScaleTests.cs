@@ -78,7 +78,7 @@ public sealed class PostgresScaleTests : IAsyncLifetime
         await Parallel.ForEachAsync(uploads.OrderBy(_ => Random.Shared.Next()), new ParallelOptions { MaxDegreeOfParallelism = 32 },
             async (upload, _) => await _services[upload.Instance].UploadVolumeAsync(upload.Uid, upload.Volume));
 
-        var kept = await PostgresTestServer.QueryPairsAsync("SELECT stars, users FROM star_counts WHERE users <> 0 ORDER BY stars", connectionString);
+        var kept = await PostgresTestServer.QueryPairsAsync("SELECT stars, SUM(users) FROM star_counts GROUP BY stars HAVING SUM(users) <> 0 ORDER BY stars", connectionString);
         // user % 3 = 0, 1, 2 end with 27, 30 and 33 stars.
         var (at27, at30, at33) = ((Users + 2) / 3, (Users + 1) / 3, Users / 3);
         Assert.Equal([(27L, at27), (30L, at30), (33L, at33)], kept);

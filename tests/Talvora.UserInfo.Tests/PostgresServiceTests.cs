@@ -20,5 +20,5 @@ public sealed class PostgresServiceTests : ServiceTests
     protected override Task ExecuteAsync(StoreSpec storeSpec, string sql) => PostgresTestServer.ExecuteAsync(sql, storeSpec.Target);
 
     protected override string RemoveStarCountsSql =>
-        "DROP TABLE star_counts; DROP FUNCTION star_counts_follow_users() CASCADE; DELETE FROM userinfo_migrations WHERE version = 4";
+        "DROP TABLE star_counts; DROP FUNCTION star_counts_follow_users() CASCADE; DELETE FROM userinfo_migrations WHERE version >= 4";
 }

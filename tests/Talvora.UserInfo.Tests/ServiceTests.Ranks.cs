@@ -115,7 +115,7 @@ public abstract partial class ServiceTests
 
     private async Task AssertStarCountsMatchUsersAsync(Storage.StoreSpec storeSpec)
     {
-        var kept = await QueryPairsAsync(storeSpec, "SELECT stars, users FROM star_counts WHERE users <> 0 ORDER BY stars");
+        var kept = await QueryPairsAsync(storeSpec, "SELECT stars, SUM(users) FROM star_counts GROUP BY stars HAVING SUM(users) <> 0 ORDER BY stars");
         var counted = await QueryPairsAsync(storeSpec, "SELECT stars, COUNT(*) FROM users WHERE stars > 0 GROUP BY stars ORDER BY stars");
         Assert.Equal(counted, kept);
     }

@@ -52,5 +52,5 @@ public sealed class SqliteServiceTests : ServiceTests
 
     protected override string RemoveStarCountsSql =>
         "DROP TRIGGER users_star_counts_insert; DROP TRIGGER users_star_counts_update; DROP TRIGGER users_star_counts_delete; " +
-        "DROP TABLE star_counts; DELETE FROM userinfo_migrations WHERE version = 4";
+        "DROP TABLE star_counts; DELETE FROM userinfo_migrations WHERE version >= 4";
 }

@@ -100,8 +100,41 @@ public sealed class PostgresUserInfoStore : SqlUserInfoStore
         2 => "DO $$ BEGIN ALTER TABLE game_volumes ALTER COLUMN record SET COMPRESSION lz4; " +
              "EXCEPTION WHEN feature_not_supported THEN NULL; END $$",
         4 => StarCountsTable + StarCountTriggers + FillStarCounts,
+        5 => "ALTER TABLE star_counts DROP CONSTRAINT star_counts_pkey;\n" +
+             "ALTER TABLE star_counts ADD COLUMN slot INTEGER NOT NULL DEFAULT 0;\n" +
+             "ALTER TABLE star_counts ADD PRIMARY KEY (stars, slot);\n" +
+             SlottedStarCounts,
         _ => "",
     };
+
+    // Batches that move users between the same counts would take turns on those rows until each
+    // commits: a transaction writes one of eight slots of each count, chosen by its id, so most
+    // concurrent ones touch different rows, and those that share a slot still lock in star order.
+    private const string SlottedStarCounts =
+        """
+        CREATE OR REPLACE FUNCTION star_counts_follow_users() RETURNS trigger LANGUAGE plpgsql AS $$
+        DECLARE
+            own_slot INTEGER := (txid_current() % 8)::INTEGER;
+        BEGIN
+            IF TG_OP = 'INSERT' THEN
+                INSERT INTO star_counts AS c (stars, slot, users)
+                SELECT stars, own_slot, COUNT(*) FROM new_rows WHERE stars > 0 GROUP BY stars ORDER BY stars
+                ON CONFLICT (stars, slot) DO UPDATE SET users = c.users + excluded.users;
+            ELSIF TG_OP = 'DELETE' THEN
+                INSERT INTO star_counts AS c (stars, slot, users)
+                SELECT stars, own_slot, -COUNT(*) FROM old_rows WHERE stars > 0 GROUP BY stars ORDER BY stars
+                ON CONFLICT (stars, slot) DO UPDATE SET users = c.users + excluded.users;
+            ELSE
+                INSERT INTO star_counts AS c (stars, slot, users)
+                SELECT m.stars, own_slot, SUM(m.moved) FROM (
+                    SELECT stars, 1 AS moved FROM new_rows WHERE stars > 0
+                    UNION ALL SELECT stars, -1 FROM old_rows WHERE stars > 0) AS m
+                GROUP BY m.stars HAVING SUM(m.moved) <> 0 ORDER BY m.stars
+                ON CONFLICT (stars, slot) DO UPDATE SET users = c.users + excluded.users;
+            END IF;
+            RETURN NULL;
+        END $$;
+        """;
 
     // One trigger per statement, not per row: a batch's moves are summed per star count and the
     // counts are written in star order, so two batches lock the same counts in the same order and

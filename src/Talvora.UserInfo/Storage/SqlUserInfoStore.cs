@@ -52,6 +52,8 @@ public abstract class SqlUserInfoStore : IUserInfoStore
         // Engine-specific: star_counts, how many users hold each star count above zero, kept by
         // triggers on users in the writing transaction and filled from the rows already there.
         "",
+        // Engine-specific: where writers run at once, each count is spread over slots.
+        "",
     ];
 
     /// <summary>The star-count table the rank is read from (users with no star are never above anyone).</summary>
