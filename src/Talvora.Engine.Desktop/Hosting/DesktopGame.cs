@@ -59,6 +59,8 @@ internal sealed class DesktopGame : Game
     {
         base.Initialize();
         Renderer = new SceneRenderer(GraphicsDevice, _host.Text);
+        // The screen being left keeps moving while the next one's pictures are decoded and uploaded.
+        _host.Loop.Scenes.AddActivationGate(Renderer.IsSceneReady);
         Input = new DesktopInput(Window, _host.Loop);
         Initialized = true;
     }
@@ -90,7 +92,7 @@ internal sealed class DesktopGame : Game
             _prepared = false;
             SuppressDraw();
             EndProfiledFrame();
-            _host.Pacer.AfterFrame(changed: false, _host.Loop.SecondsUntilTimedWork());
+            _host.Pacer.AfterFrame(changed: false, SecondsUntilWork());
         }
     }
 
@@ -118,8 +120,11 @@ internal sealed class DesktopGame : Game
         Talvora.Engine.Diagnostics.TransientMemory.CollectIfDue();
         EndProfiledFrame();
         if (Paced)
-            _host.Pacer.AfterFrame(changed: true, _host.Loop.SecondsUntilTimedWork());
+            _host.Pacer.AfterFrame(changed: true, SecondsUntilWork());
     }
+
+    // Pictures on their way are uploaded a part each frame: the loop must not sleep meanwhile.
+    private double SecondsUntilWork() => Renderer!.HasPendingPictures ? 0 : _host.Loop.SecondsUntilTimedWork();
 
     private void EndProfiledFrame()
     {

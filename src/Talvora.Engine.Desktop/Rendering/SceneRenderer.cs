@@ -65,6 +65,38 @@ public sealed class SceneRenderer : IDisposable
 
     public int TextureCount => _textures.Count;
 
+    /// <summary>Whether large pictures are still being decoded or uploaded over the coming frames.</summary>
+    public bool HasPendingPictures => _textures.HasPending;
+
+    /// <summary>
+    /// Whether every picture of the scene's shown elements is uploaded; asks for those that are not, so they
+    /// are decoded in the background and uploaded over the next frames while the open scene goes on moving.
+    /// </summary>
+    public bool IsSceneReady(Scene scene)
+    {
+        var ready = true;
+        foreach (var root in scene.rootObjects)
+            ready &= PicturesReady(root);
+        return ready;
+    }
+
+    private bool PicturesReady(GameObject element)
+    {
+        if (!element.activeSelf)
+            return true;
+        var ready = true;
+        var components = element.components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Image { enabled: true, sprite: { } sprite })
+                ready &= _textures.IsReady(sprite);
+        }
+        var transform = element.transform;
+        for (var i = 0; i < transform.childCount; i++)
+            ready &= PicturesReady(transform.GetChild(i).gameObject);
+        return ready;
+    }
+
     /// <summary>Vertices of the last frame.</summary>
     public int Vertices => _batch.Vertices;
 
@@ -138,6 +170,8 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Renders one frame off screen and writes it as a PNG.</summary>
     public void SavePng(EngineLoop loop, int width, int height, string path)
     {
+        // A screenshot shows the frame complete, with the pictures still on their way.
+        _textures.CompletePending();
         using var target = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None);
         var previous = _device.GetRenderTargets();
         _device.SetRenderTarget(target);

@@ -55,8 +55,11 @@ internal sealed class TextureCache : IDisposable
     public long Version { get; private set; }
 
     /// <summary>
-    /// The sprite's texture, or null: broken, or not uploaded yet, in which case it is noted for
-    /// <see cref="UploadWanted"/>, which decodes every picture a walk asked for side by side.
+    /// The sprite's texture, or null: broken, or not uploaded yet. A small picture not yet uploaded is noted
+    /// for <see cref="UploadWanted"/>, which decodes those a walk asked for side by side and uploads them in
+    /// the same frame; a large one (a backdrop takes tens of milliseconds to decode and to upload) is decoded
+    /// on a worker thread and uploaded over the next frames by <see cref="UploadWanted"/>, within
+    /// <see cref="UploadBudgetMilliseconds"/> a frame, and is drawn from the frame it is complete.
     /// </summary>
     public SpriteRegion? Get(Sprite sprite)
     {
@@ -68,22 +71,73 @@ internal sealed class TextureCache : IDisposable
         }
         if (sprite.BackendHandle == Broken)
             return null;
-        if (!_wanted.Contains(sprite))
-            _wanted.Add(sprite);
+        Request(sprite);
         return null;
     }
 
+    /// <summary>Main-thread time a frame may spend uploading large pictures; a frame uploads at least one strip.</summary>
+    public const double UploadBudgetMilliseconds = 3;
+
     /// <summary>
-    /// Decodes the pictures asked for since the last call, on as many threads as there are pictures
-    /// (a screen's full-window backdrops take tens of milliseconds each), and uploads them here, on
-    /// the drawing thread. True when any was uploaded or found broken: the walk must be made again.
+    /// Pixels a frame decodes and uploads itself (a small picture then shows in the frame that first draws it);
+    /// larger pictures, and those past this sum in one frame, are decoded in the background.
+    /// </summary>
+    public const long InlinePixelLimit = 512 * 512;
+
+    // Rows of a large picture uploaded in one call: about half a megabyte at the reference width.
+    private const int StripRows = 128;
+
+    private readonly Dictionary<Sprite, PendingPicture> _pending = [];
+    private readonly List<PendingPicture> _arrived = [];
+
+    /// <summary>Whether large pictures are being decoded or uploaded, so frames must keep coming.</summary>
+    public bool HasPending => _pending.Count > 0;
+
+    /// <summary>Whether the sprite is uploaded or known broken; otherwise it is decoded in the background, however small.</summary>
+    public bool IsReady(Sprite sprite)
+    {
+        if (sprite.BackendHandle is SpriteRegion region && !region.Texture.IsDisposed || sprite.BackendHandle == Broken)
+            return true;
+        Request(sprite, background: true);
+        return false;
+    }
+
+    private void Request(Sprite sprite, bool background = false)
+    {
+        if (_pending.ContainsKey(sprite) || !background && _wanted.Contains(sprite))
+            return;
+        var pixels = Pixels(sprite);
+        if (background || _wantedPixels + pixels > InlinePixelLimit)
+        {
+            _wanted.Remove(sprite);
+            var picture = new PendingPicture(sprite);
+            _pending.Add(sprite, picture);
+            picture.Decoding = Task.Run(() => DecodeOrProblem(sprite));
+            return;
+        }
+        _wanted.Add(sprite);
+        _wantedPixels += pixels;
+    }
+
+    // A flat picture compresses to a few kilobytes whatever its size: its pixels are what decoding and uploading cost.
+    private static long Pixels(Sprite sprite) => sprite.Width > 0 && sprite.Height > 0 ? (long)sprite.Width * sprite.Height : sprite.Png.Length;
+
+    // Pixels of the pictures decoded in this frame: beyond the limit the rest go to the background.
+    private long _wantedPixels;
+
+    /// <summary>
+    /// Uploads the small pictures asked for since the last call (decoded side by side here) and goes on
+    /// with the large ones decoded in the background, within the frame's budget. True when any picture
+    /// was completed or found broken: the walk must be made again.
     /// </summary>
     public bool UploadWanted()
     {
+        var changed = UploadArrived();
         if (_wanted.Count == 0)
-            return false;
+            return changed;
         var sprites = _wanted.ToArray();
         _wanted.Clear();
+        _wantedPixels = 0;
         var (images, problems) = DecodeAll(sprites);
         using var _ = FrameProfile.Measure(FrameWork.TextureUpload);
         long decoded = 0;
@@ -92,8 +146,7 @@ internal sealed class TextureCache : IDisposable
             var sprite = sprites[i];
             if (images[i] is not { } image)
             {
-                Log.LogError("Sprite {Sprite} ({Bytes} bytes) is not a readable PNG: {Message}", sprite.Name, sprite.Png.Length, problems[i]);
-                sprite.BackendHandle = Broken;
+                MarkBroken(sprite, problems[i]);
                 continue;
             }
             sprite.BackendHandle = image.Width <= AtlasLimit && image.Height <= AtlasLimit
@@ -108,23 +161,105 @@ internal sealed class TextureCache : IDisposable
         return true;
     }
 
+    /// <summary>Waits for every picture still decoding and uploads it whole: for a screenshot, which must show the frame complete.</summary>
+    public void CompletePending()
+    {
+        foreach (var picture in _pending.Values.ToList())
+        {
+            picture.Decoding!.Wait();
+            while (_pending.ContainsKey(picture.Sprite))
+                Continue(picture, long.MaxValue);
+        }
+        UploadWanted();
+    }
+
+    private bool UploadArrived()
+    {
+        if (_pending.Count == 0)
+            return false;
+        using var _ = FrameProfile.Measure(FrameWork.TextureUpload);
+        var deadline = System.Diagnostics.Stopwatch.GetTimestamp() + (long)(UploadBudgetMilliseconds * System.Diagnostics.Stopwatch.Frequency / 1000);
+        _arrived.Clear();
+        foreach (var picture in _pending.Values)
+        {
+            if (picture.Decoding!.IsCompleted)
+                _arrived.Add(picture);
+        }
+        var completed = false;
+        foreach (var picture in _arrived)
+        {
+            completed |= Continue(picture, deadline);
+            if (System.Diagnostics.Stopwatch.GetTimestamp() >= deadline)
+                break;
+        }
+        _arrived.Clear();
+        return completed;
+    }
+
+    /// <summary>Uploads strips of a decoded picture until it is whole or the deadline passes; true once it is done.</summary>
+    private bool Continue(PendingPicture picture, long deadline)
+    {
+        var sprite = picture.Sprite;
+        var (image, problem) = picture.Decoding!.Result;
+        if (image is null)
+        {
+            _pending.Remove(sprite);
+            MarkBroken(sprite, problem);
+            return true;
+        }
+        if (image.Width <= AtlasLimit && image.Height <= AtlasLimit || image.Height > MaxTextureSize)
+        {
+            _pending.Remove(sprite);
+            sprite.BackendHandle = image.Width <= AtlasLimit && image.Height <= AtlasLimit
+                ? AddToAtlas(image.Data, image.Width, image.Height)
+                : Strips(image.Data, image.Width, image.Height);
+            _uploaded.Add(sprite);
+            Version++;
+            return true;
+        }
+        picture.Texture ??= new Texture2D(_device, image.Width, image.Height, false, SurfaceFormat.Color);
+        do
+        {
+            var rows = Math.Min(StripRows, image.Height - picture.Rows);
+            var start = picture.Rows * image.Width * 4;
+            picture.Texture.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, picture.Rows, image.Width, rows), image.Data, start, rows * image.Width * 4);
+            picture.Rows += rows;
+        }
+        while (picture.Rows < image.Height && System.Diagnostics.Stopwatch.GetTimestamp() < deadline);
+        if (picture.Rows < image.Height)
+            return false;
+        _pending.Remove(sprite);
+        sprite.BackendHandle = new SpriteRegion(picture.Texture, Microsoft.Xna.Framework.Vector2.Zero, Microsoft.Xna.Framework.Vector2.One, null);
+        _uploaded.Add(sprite);
+        Version++;
+        return true;
+    }
+
+    private void MarkBroken(Sprite sprite, string? problem)
+    {
+        Log.LogError("Sprite {Sprite} ({Bytes} bytes) is not a readable PNG: {Message}", sprite.Name, sprite.Png.Length, problem);
+        sprite.BackendHandle = Broken;
+    }
+
+    private static (ImageResult? Image, string? Problem) DecodeOrProblem(Sprite sprite)
+    {
+        try
+        {
+            return (Decode(sprite), null);
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or ArgumentException or IOException or NotSupportedException or IndexOutOfRangeException)
+        {
+            return (null, exception.Message);
+        }
+    }
+
     // Apart from UploadWanted, whose frames mostly have nothing to decode: a closure there would be made on every call.
     private static (ImageResult?[] Images, string?[] Problems) DecodeAll(Sprite[] sprites)
     {
         using var _ = FrameProfile.Measure(FrameWork.PictureDecode);
         var images = new ImageResult?[sprites.Length];
         var problems = new string?[sprites.Length];
-        Parallel.For(0, sprites.Length, i =>
-        {
-            try
-            {
-                images[i] = Decode(sprites[i]);
-            }
-            catch (Exception exception) when (exception is InvalidOperationException or ArgumentException or IOException or NotSupportedException or IndexOutOfRangeException)
-            {
-                problems[i] = exception.Message;
-            }
-        });
+        Parallel.For(0, sprites.Length, i => (images[i], problems[i]) = DecodeOrProblem(sprites[i]));
         return (images, problems);
     }
 
@@ -214,6 +349,8 @@ internal sealed class TextureCache : IDisposable
         while (_released.TryDequeue(out var sprite))
         {
             Version++;
+            if (_pending.Remove(sprite, out var picture))
+                picture.Texture?.Dispose();
             if (sprite.BackendHandle is SpriteRegion region)
             {
                 if (region.Page is null)
@@ -241,6 +378,9 @@ internal sealed class TextureCache : IDisposable
     public void Dispose()
     {
         AssetBundle.AssetReleased -= OnAssetReleased;
+        foreach (var picture in _pending.Values)
+            picture.Texture?.Dispose();
+        _pending.Clear();
         foreach (var sprite in _uploaded)
         {
             if (sprite.BackendHandle is SpriteRegion { Page: null } region)
@@ -251,5 +391,14 @@ internal sealed class TextureCache : IDisposable
         foreach (var page in _pages)
             page.Dispose();
         _pages.Clear();
+    }
+
+    /// <summary>A large picture on its way: decoding in the background, then uploaded strip by strip.</summary>
+    private sealed class PendingPicture(Sprite sprite)
+    {
+        public Sprite Sprite { get; } = sprite;
+        public Task<(ImageResult? Image, string? Problem)>? Decoding { get; set; }
+        public Texture2D? Texture { get; set; }
+        public int Rows { get; set; }
     }
 }

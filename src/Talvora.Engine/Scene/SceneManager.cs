@@ -158,11 +158,53 @@ public sealed class SceneManager
                 _pending.RemoveAt(0);
                 continue;
             }
-            if (!operation.allowSceneActivation)
+            if (!operation.allowSceneActivation || Held(operation))
                 return;
             _pending.RemoveAt(0);
             Activate(operation);
         }
+    }
+
+    /// <summary>
+    /// Adds a check asked once a frame before a built scene opens while another is on screen: while any check
+    /// answers false the scene (and every operation behind it) waits, so the host can get what the scene draws
+    /// (pictures, fonts) ready in the background while the open scene goes on moving. A scene is held at most
+    /// <see cref="MaxActivationHoldSeconds"/>.
+    /// </summary>
+    public void AddActivationGate(Func<Scene, bool> gate)
+    {
+        ArgumentNullException.ThrowIfNull(gate);
+        _gates.Add(gate);
+    }
+
+    public const double MaxActivationHoldSeconds = 3;
+
+    private readonly List<Func<Scene, bool>> _gates = [];
+
+    private bool Held(SceneOperation operation)
+    {
+        if (_gates.Count == 0 || _open.Count == 0)
+            return false;
+        var ready = true;
+        // Every check is asked, so each starts its own work in the same frame.
+        foreach (var gate in _gates)
+        {
+            try
+            {
+                ready &= gate(operation.BuiltScene!);
+            }
+            catch (Exception exception)
+            {
+                Log.LogError(exception, "An activation check failed for scene {Scene}; not waiting for it", operation.sceneName);
+            }
+        }
+        if (ready)
+            return false;
+        operation.HeldSince ??= System.Diagnostics.Stopwatch.GetTimestamp();
+        if (System.Diagnostics.Stopwatch.GetElapsedTime(operation.HeldSince.Value).TotalSeconds < MaxActivationHoldSeconds)
+            return true;
+        Log.LogWarning("Scene {Scene} opens before the host had it ready, after {Seconds} s", operation.sceneName, MaxActivationHoldSeconds);
+        return false;
     }
 
     private bool Build(SceneOperation operation)

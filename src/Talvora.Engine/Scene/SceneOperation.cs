@@ -20,6 +20,9 @@ public sealed class SceneOperation : IFrameWait
 
     internal Scene? BuiltScene;
 
+    /// <summary>When the activation gate first held the built scene back.</summary>
+    internal long? HeldSince;
+
     public bool isDone { get; internal set; }
 
     /// <summary>0 while queued, 0.9 once built and waiting for activation, 1 when done.</summary>
