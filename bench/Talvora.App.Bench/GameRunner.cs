@@ -31,12 +31,7 @@ internal sealed class GameRunner : IDisposable
     public static GameRunner Window()
     {
         var host = new DesktopHost(new DesktopHostOptions { VerticalSync = false, Fps = 0, Title = "Talvora bench" });
-        var installed = false;
-        host.Loop.Scenes.sceneLoaded += (_, _) =>
-        {
-            if (!installed && AssetBundleLoader.assetBundleMap.TryGetValue(Infos.AssetBundlesKey.fonts, out var bundle))
-                installed = GameFonts.Install(host.Text, bundle);
-        };
+        _ = new GameFontInstaller(host.Text, host.Loop.Scenes);
         return new GameRunner(host.Loop, host.RunFrame, host);
     }
 

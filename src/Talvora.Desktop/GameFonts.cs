@@ -17,40 +17,68 @@ public static class GameFonts
     {
         ArgumentNullException.ThrowIfNull(text);
         ArgumentNullException.ThrowIfNull(bundle);
-        // Each face read once (a font of a bundle on disk is read anew at each use of its data); the text
-        // service keeps its own parsed copy, so these go once the families are made.
+        if (Find(bundle) is not { } read)
+        {
+            return false;
+        }
+
+        Install(text, read());
+        return true;
+    }
+
+    /// <summary>
+    /// The bundle's fonts, looked up here (on the main thread, like every use of a loaded bundle); the answer
+    /// reads their faces and may be called on any thread. Null, and logged, when the bundle lacks the interface font.
+    /// </summary>
+    public static Func<GameFontFaces>? Find(AssetBundle bundle)
+    {
+        ArgumentNullException.ThrowIfNull(bundle);
         var regular = Font(bundle, "NotoSansTC");
-        var bold = Font(bundle, "NotoSansTC-Bold") ?? regular;
+        var bold = Font(bundle, "NotoSansTC-Bold");
         var kk2 = Font(bundle, "kk2");
         var byph = Font(bundle, "BYPH");
         var thai = Font(bundle, "NotoSansThai");
         if (regular is null)
         {
             EngineLog.For("talvora").LogError("The fonts bundle has no interface font NotoSansTC; texts will not show");
-            return false;
+            return null;
         }
 
+        // Each face read once (a font of a bundle on disk is read anew at each use of its data); the text
+        // service keeps its own parsed copy, so these go once the families are made.
+        return () =>
+        {
+            var regularFace = regular.Data;
+            return new GameFontFaces(regularFace, bold?.Data ?? regularFace, kk2?.Data, byph?.Data, thai?.Data);
+        };
+    }
+
+    /// <summary>Makes the families from faces read by <see cref="Find"/>; on the main thread.</summary>
+    public static void Install(FontTextService text, GameFontFaces faces)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        ArgumentNullException.ThrowIfNull(faces);
+        using var measure = FrameProfile.Measure(FrameWork.FontAtlas, "families");
         // Phonetic symbols fall back from the interface font to a phonetic face and back; the Thai face
         // supplies the Thai digits of the tips' emoticons last of all.
-        var phonetic = kk2 ?? byph;
-        text.AddFamily("NotoSansTC", Faces(regular, phonetic, thai), Faces(bold, phonetic, thai));
+        var phonetic = faces.Kk2 ?? faces.Byph;
+        text.AddFamily("NotoSansTC", Faces(faces.Regular, phonetic, faces.Thai), Faces(faces.Bold, phonetic, faces.Thai));
         text.SetDefault("NotoSansTC");
-        if (kk2 is not null)
+        if (faces.Kk2 is { } kk2)
         {
-            text.AddFamily("kk2", Faces(kk2, regular, thai));
+            text.AddFamily("kk2", Faces(kk2, faces.Regular, faces.Thai));
         }
 
-        if (byph is not null)
+        if (faces.Byph is { } byph)
         {
-            text.AddFamily("BYPH", Faces(byph, regular, thai));
+            text.AddFamily("BYPH", Faces(byph, faces.Regular, faces.Thai));
         }
 
         // The faces are parsed: these copies of them, megabytes, are garbage once this returns.
-        TransientMemory.Dropped(new[] { regular, bold, kk2, byph, thai }.Distinct().Sum(face => face?.Length ?? 0));
-        return true;
+        TransientMemory.Dropped(faces.All.Sum(face => (long)face.Length));
     }
 
     private static List<ReadOnlyMemory<byte>> Faces(params ReadOnlyMemory<byte>?[] chain) => [.. chain.OfType<ReadOnlyMemory<byte>>()];
 
-    private static ReadOnlyMemory<byte>? Font(AssetBundle bundle, string name) => bundle.TryLoadAsset<FontAsset>(name, out var font) ? font!.Data : null;
+    private static FontAsset? Font(AssetBundle bundle, string name) => bundle.TryLoadAsset<FontAsset>(name, out var font) ? font : null;
 }

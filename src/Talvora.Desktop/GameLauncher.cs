@@ -225,10 +225,9 @@ public static class GameLauncher
         var scenes = host.Loop.Scenes;
         PreloaderScene.Register(scenes);
         scenes.AddSource(GameComponents.CreateSceneSource());
-        var fonts = new FontInstaller(host);
+        _ = new GameFontInstaller(host.Text, scenes);
         scenes.sceneLoaded += (scene, _) =>
         {
-            fonts.InstallWhenLoaded();
             log.LogInformation("Scene {Scene} open", scene.name);
             StartTimeline.Mark(log, "scene " + scene.name);
         };
@@ -268,26 +267,6 @@ public static class GameLauncher
         var exit = host.Run();
         log.LogInformation("Exit code {Code}", exit);
         return exit;
-    }
-
-    /// <summary>Gives the text service the courseware's fonts once the "fonts" bundle is in memory.</summary>
-    private sealed class FontInstaller(DesktopHost host)
-    {
-        private bool _installed;
-
-        public void InstallWhenLoaded()
-        {
-            if (_installed || !AssetBundleLoader.assetBundleMap.TryGetValue(Infos.AssetBundlesKey.fonts, out var bundle))
-            {
-                return;
-            }
-
-            _installed = true;
-            GameFonts.Install(host.Text, bundle);
-
-            // Its font files (16 MiB, parsed now) go before the scene's first frame decodes its pictures.
-            TransientMemory.CollectIfDue();
-        }
     }
 
     /// <summary>Hands the servers the game's logging.</summary>

@@ -73,6 +73,33 @@ public sealed class FontTextService : ITextService, IDisposable
             ? segment.Array
             : face.ToArray();
 
+    /// <summary>
+    /// Parses faces ahead of <see cref="AddFamily(string, IReadOnlyList{ReadOnlyMemory{byte}}, IReadOnlyList{ReadOnlyMemory{byte}}?)"/>,
+    /// on any thread (parsing a large face takes milliseconds the drawing thread should not spend); the families
+    /// then take the parsed faces. Dispose the answer once the families are made, or when they never will be.
+    /// </summary>
+    public IDisposable ParseAhead(IEnumerable<ReadOnlyMemory<byte>> faces)
+    {
+        ArgumentNullException.ThrowIfNull(faces);
+        var keys = new List<FontSources.FaceKey>();
+        foreach (var face in faces)
+        {
+            _sources.Acquire(Shared(face), out var key);
+            keys.Add(key);
+        }
+        return new ParsedAhead(_sources, keys);
+    }
+
+    private sealed class ParsedAhead(FontSources sources, List<FontSources.FaceKey> keys) : IDisposable
+    {
+        public void Dispose()
+        {
+            foreach (var key in keys)
+                sources.Release(key);
+            keys.Clear();
+        }
+    }
+
     /// <summary>Adds a family from bundle fonts, in fallback order.</summary>
     public FontFamily AddFamily(string name, params FontAsset[] faces) => AddFamily(name, faces.Select(f => f.Data).ToList());
 
