@@ -45,6 +45,8 @@ var noPackage = Path.Combine(work, "no-package");
 Directory.CreateDirectory(noPackage);
 for (var run = 0; run < runs; run++)
 {
+    foreach (var set in new[] { startFrames, loadFrames, windowStartFrames, windowLoadFrames })
+        set.Round = run;
     var fetched = Path.Combine(work, "fetched" + run);
     current = startFrames;
     download.Add(StartToTitle(fetched, out var first, noPackage));
@@ -113,6 +115,15 @@ double StartToTitle(string data, out GameRunner host, string? packagedFolder = n
     Reachability.Override = NetworkReachability.ReachableViaLocalAreaNetwork;
     PreloaderScene.Register(host.Scenes);
     host.Scenes.AddSource(GameComponents.CreateSceneSource());
+    if (inWindow)
+    {
+        // The window and its device are made in the first frame; that is the window's start, not a load.
+        var counting = current;
+        current = null;
+        host.RunFrame();
+        current = counting;
+    }
+
     var watch = Stopwatch.StartNew();
     host.Scenes.LoadScene(PreloaderScene.sceneName);
     var h = host;

@@ -50,6 +50,9 @@ public sealed class FrameRecord
 
     public double this[FrameWork work] => _work[(int)work];
 
+    /// <summary>Milliseconds of loading work: the frame less its drawing and the time in no measured work (updates, routines).</summary>
+    public double LoadMilliseconds => Milliseconds - _work[(int)FrameWork.Other] - _work[(int)FrameWork.Draw];
+
     /// <summary>The kinds of work that took time, longest first, with their milliseconds.</summary>
     public IEnumerable<(FrameWork Work, double Milliseconds)> Breakdown()
     {

@@ -24,7 +24,7 @@ public static class ContentJson
     public static T FromJson<T>(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
-        using var measure = FrameProfile.Measure(FrameWork.JsonParse);
+        using var measure = FrameProfile.Measure(FrameWork.JsonParse, typeof(T).Name);
         try
         {
             return Complete(JsonSerializer.Deserialize<T>(text, Compact), typeof(T));
@@ -48,7 +48,7 @@ public static class ContentJson
             utf8 = utf8[3..];
         }
 
-        using var measure = FrameProfile.Measure(FrameWork.JsonParse);
+        using var measure = FrameProfile.Measure(FrameWork.JsonParse, typeof(T).Name);
         try
         {
             return Complete(JsonSerializer.Deserialize<T>(utf8, Compact), typeof(T));
@@ -67,7 +67,7 @@ public static class ContentJson
     {
         ArgumentNullException.ThrowIfNull(text);
         ArgumentNullException.ThrowIfNull(type);
-        using var measure = FrameProfile.Measure(FrameWork.JsonParse);
+        using var measure = FrameProfile.Measure(FrameWork.JsonParse, type.Name);
         try
         {
             return Complete(JsonSerializer.Deserialize(text, type, Compact), type);

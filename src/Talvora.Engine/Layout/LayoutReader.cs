@@ -100,7 +100,7 @@ internal sealed class LayoutReader
         JsonDocument parsed;
         try
         {
-            using var _ = FrameProfile.Measure(FrameWork.JsonParse);
+            using var _ = FrameProfile.Measure(FrameWork.JsonParse, _document);
             parsed = JsonDocument.Parse(json, JsonOptions);
         }
         catch (JsonException e)
