@@ -81,26 +81,75 @@ public sealed class RendererTests : IDisposable
     [DesktopFact(display: true)]
     public void APictureTallerThanATextureMayBeIsDrawnFromStripsThatMeetWithoutAGap()
     {
-        // 4 wide and 8,200 tall: red rows above row 4,096, green to row 8,192, blue below: three strips.
+        // 8,200 tall: red rows above row 4,096, green to row 8,192, blue below: three strips. Narrow, it is
+        // decoded and uploaded in the frame that draws it; wide, in the background, a part each frame.
         const int Tall = 8200;
-        var sprite = new Graphics.Sprite("tall", TallPng(4, Tall, row => row < 4096 ? ((byte)255, (byte)0, (byte)0) : row < 8192 ? ((byte)0, (byte)255, (byte)0) : ((byte)0, (byte)0, (byte)255)), 4, Tall);
+        foreach (var width in new[] { 4, 600 })
+        {
+            var sprite = new Graphics.Sprite("tall", TallPng(width, Tall, row => row < 4096 ? ((byte)255, (byte)0, (byte)0) : row < 8192 ? ((byte)0, (byte)255, (byte)0) : ((byte)0, (byte)0, (byte)255)), width, Tall);
+            using var host = Open();
+            var background = Find(host, "Background").gameObject.GetComponent<Image>()!;
+            background.sprite = sprite;
+            background.color = Color.white;
+            host.RunFrame();
+            var path = Path.Combine(_folder, $"tall-{width}.png");
+            host.SaveScreenshot(path);
+
+            var region = Assert.IsType<SpriteRegion>(sprite.BackendHandle);
+            Assert.Equal(3, region.Tiles!.Count);
+            var shot = new Screenshot(path);
+            // The picture covers the canvas, top row at the top (read at the right edge, clear of the scene's other pictures): the seam of the first two strips lies at canvas y 1920 × (1 − 4096/8200).
+            var seam = 1920 * (1 - 4096f / Tall);
+            Screenshot.AssertNear((255, 0, 0), shot.AtCanvas(1050, 1900), where: $"{width} wide, top");
+            Screenshot.AssertNear((255, 0, 0), shot.AtCanvas(1050, seam + 6), where: $"{width} wide, just above the seam");
+            Screenshot.AssertNear((0, 255, 0), shot.AtCanvas(1050, seam - 6), where: $"{width} wide, just below the seam");
+            Screenshot.AssertNear((0, 255, 0), shot.AtCanvas(1050, 40), where: $"{width} wide, near the bottom");
+        }
+    }
+
+    [DesktopFact(display: true)]
+    public void ASceneReplacingTheShownOneOpensOnlyOnceItsBackdropIsDecodedInTheBackgroundAndUploaded()
+    {
+        using var host = Open();
+        var backdrop = new Graphics.Sprite("backdrop", TallPng(1080, 1920, _ => ((byte)0, (byte)0, (byte)255)), 1080, 1920);
+        host.Loop.Scenes.RegisterScene("Backdrop", _ =>
+        {
+            var canvas = new GameObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            var picture = new GameObject("Picture", canvas).AddComponent<Image>();
+            picture.sprite = backdrop;
+            picture.transform.sizeDelta = new System.Numerics.Vector2(1080, 1920);
+        });
+        var shown = host.Loop.Scenes.activeScene;
+        host.Loop.Scenes.LoadScene("Backdrop");
+        var heldFrames = 0;
+        for (var frame = 0; frame < 600 && host.Loop.Scenes.activeScene == shown; frame++)
+        {
+            host.RunFrame();
+            if (host.Loop.Scenes.activeScene == shown)
+                heldFrames++;
+            else
+                Assert.IsType<SpriteRegion>(backdrop.BackendHandle);
+        }
+
+        Assert.Equal("Backdrop", host.Loop.Scenes.activeScene?.name);
+        Assert.True(heldFrames >= 1, "the scene opened in the frame that asked for its backdrop, so that frame decoded it");
+        var path = Path.Combine(_folder, "backdrop.png");
+        host.SaveScreenshot(path);
+        Screenshot.AssertNear((0, 0, 255), new Screenshot(path).AtCanvas(540, 960), where: "the middle of the backdrop");
+    }
+
+    [DesktopFact(display: true)]
+    public void AScreenshotTakenRightAfterALargePictureIsShownHasThePictureIn()
+    {
         using var host = Open();
         var background = Find(host, "Background").gameObject.GetComponent<Image>()!;
-        background.sprite = sprite;
+        background.sprite = new Graphics.Sprite("green", TallPng(1080, 1920, _ => ((byte)0, (byte)255, (byte)0)), 1080, 1920);
         background.color = Color.white;
         host.RunFrame();
-        var path = Path.Combine(_folder, "tall.png");
+        var path = Path.Combine(_folder, "green.png");
         host.SaveScreenshot(path);
-
-        var region = Assert.IsType<SpriteRegion>(sprite.BackendHandle);
-        Assert.Equal(3, region.Tiles!.Count);
-        var shot = new Screenshot(path);
-        // The picture covers the canvas, top row at the top (read at the right edge, clear of the scene's other pictures): the seam of the first two strips lies at canvas y 1920 × (1 − 4096/8200).
-        var seam = 1920 * (1 - 4096f / Tall);
-        Screenshot.AssertNear((255, 0, 0), shot.AtCanvas(1050, 1900), where: "top");
-        Screenshot.AssertNear((255, 0, 0), shot.AtCanvas(1050, seam + 6), where: "just above the seam");
-        Screenshot.AssertNear((0, 255, 0), shot.AtCanvas(1050, seam - 6), where: "just below the seam");
-        Screenshot.AssertNear((0, 255, 0), shot.AtCanvas(1050, 40), where: "near the bottom");
+        Screenshot.AssertNear((0, 255, 0), new Screenshot(path).AtCanvas(1050, 1900), where: "top right");
     }
 
     [DesktopFact(display: true)]

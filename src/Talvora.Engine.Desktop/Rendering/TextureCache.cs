@@ -87,6 +87,12 @@ internal sealed class TextureCache : IDisposable
     // Rows of a large picture uploaded in one call: about half a megabyte at the reference width.
     private const int StripRows = 128;
 
+    // Rows of a texture of a picture uploaded over frames; fewer would seam the picture in filtering.
+    private const int TileRows = MaxTextureSize;
+
+    // Whether this frame's uploads made a texture already.
+    private bool _madeTexture;
+
     private readonly Dictionary<Sprite, PendingPicture> _pending = [];
     private readonly List<PendingPicture> _arrived = [];
 
@@ -168,7 +174,10 @@ internal sealed class TextureCache : IDisposable
         {
             picture.Decoding!.Wait();
             while (_pending.ContainsKey(picture.Sprite))
+            {
+                _madeTexture = false;
                 Continue(picture, long.MaxValue);
+            }
         }
         UploadWanted();
     }
@@ -179,6 +188,7 @@ internal sealed class TextureCache : IDisposable
             return false;
         using var _ = FrameProfile.Measure(FrameWork.TextureUpload);
         var deadline = System.Diagnostics.Stopwatch.GetTimestamp() + (long)(UploadBudgetMilliseconds * System.Diagnostics.Stopwatch.Frequency / 1000);
+        _madeTexture = false;
         _arrived.Clear();
         foreach (var picture in _pending.Values)
         {
@@ -207,32 +217,58 @@ internal sealed class TextureCache : IDisposable
             MarkBroken(sprite, problem);
             return true;
         }
-        if (image.Width <= AtlasLimit && image.Height <= AtlasLimit || image.Height > MaxTextureSize)
+        if (image.Width <= AtlasLimit && image.Height <= AtlasLimit)
         {
             _pending.Remove(sprite);
-            sprite.BackendHandle = image.Width <= AtlasLimit && image.Height <= AtlasLimit
-                ? AddToAtlas(image.Data, image.Width, image.Height)
-                : Strips(image.Data, image.Width, image.Height);
+            sprite.BackendHandle = AddToAtlas(image.Data, image.Width, image.Height);
             _uploaded.Add(sprite);
             Version++;
             return true;
         }
-        picture.Texture ??= new Texture2D(_device, image.Width, image.Height, false, SurfaceFormat.Color);
+        // Into one texture (several, top first, for a picture taller than one may be), filled strip by strip.
+        // Making a texture costs in proportion to its size (a full-window one 3-4 ms on software GL), so a
+        // frame makes at most one, and uploads no strip after it.
         do
         {
-            var rows = Math.Min(StripRows, image.Height - picture.Rows);
+            var tile = picture.Rows / TileRows;
+            var tileTop = tile * TileRows;
+            var tileRows = Math.Min(TileRows, image.Height - tileTop);
+            if (picture.Textures.Count == tile)
+            {
+                if (_madeTexture)
+                    return false;
+                _madeTexture = true;
+                picture.Textures.Add(new Texture2D(_device, image.Width, tileRows, false, SurfaceFormat.Color));
+                if (deadline != long.MaxValue)
+                    return false;
+            }
+            var rows = Math.Min(StripRows, tileTop + tileRows - picture.Rows);
             var start = picture.Rows * image.Width * 4;
-            picture.Texture.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, picture.Rows, image.Width, rows), image.Data, start, rows * image.Width * 4);
+            picture.Textures[tile].SetData(0, new Microsoft.Xna.Framework.Rectangle(0, picture.Rows - tileTop, image.Width, rows), image.Data, start, rows * image.Width * 4);
             picture.Rows += rows;
         }
         while (picture.Rows < image.Height && System.Diagnostics.Stopwatch.GetTimestamp() < deadline);
         if (picture.Rows < image.Height)
             return false;
         _pending.Remove(sprite);
-        sprite.BackendHandle = new SpriteRegion(picture.Texture, Microsoft.Xna.Framework.Vector2.Zero, Microsoft.Xna.Framework.Vector2.One, null);
+        sprite.BackendHandle = Tiled(picture.Textures, image.Height);
         _uploaded.Add(sprite);
         Version++;
         return true;
+    }
+
+    private static SpriteRegion Tiled(List<Texture2D> textures, int height)
+    {
+        var whole = new SpriteRegion(textures[0], Microsoft.Xna.Framework.Vector2.Zero, Microsoft.Xna.Framework.Vector2.One, null);
+        if (textures.Count == 1)
+            return whole;
+        var tiles = new List<(SpriteRegion, float, float)>();
+        for (var i = 0; i < textures.Count; i++)
+        {
+            var top = i * TileRows;
+            tiles.Add((new SpriteRegion(textures[i], Microsoft.Xna.Framework.Vector2.Zero, Microsoft.Xna.Framework.Vector2.One, null), (float)top / height, (float)(top + textures[i].Height) / height));
+        }
+        return whole with { Tiles = tiles };
     }
 
     private void MarkBroken(Sprite sprite, string? problem)
@@ -350,7 +386,7 @@ internal sealed class TextureCache : IDisposable
         {
             Version++;
             if (_pending.Remove(sprite, out var picture))
-                picture.Texture?.Dispose();
+                picture.Textures.ForEach(texture => texture.Dispose());
             if (sprite.BackendHandle is SpriteRegion region)
             {
                 if (region.Page is null)
@@ -379,7 +415,7 @@ internal sealed class TextureCache : IDisposable
     {
         AssetBundle.AssetReleased -= OnAssetReleased;
         foreach (var picture in _pending.Values)
-            picture.Texture?.Dispose();
+            picture.Textures.ForEach(texture => texture.Dispose());
         _pending.Clear();
         foreach (var sprite in _uploaded)
         {
@@ -398,7 +434,7 @@ internal sealed class TextureCache : IDisposable
     {
         public Sprite Sprite { get; } = sprite;
         public Task<(ImageResult? Image, string? Problem)>? Decoding { get; set; }
-        public Texture2D? Texture { get; set; }
+        public List<Texture2D> Textures { get; } = [];
         public int Rows { get; set; }
     }
 }

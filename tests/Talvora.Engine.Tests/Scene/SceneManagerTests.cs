@@ -156,4 +156,47 @@ public class SceneManagerTests
         Assert.Null(host.Scenes.GetSceneByName("Broken"));
         Assert.Null(host.Find("Half"));
     }
+
+    [Fact]
+    public void AHeldSceneOpensOnceEveryCheckPassesWhileTheOpenSceneKeepsRunningAndLaterLoadsWaitBehindIt()
+    {
+        var host = new HeadlessHost();
+        var log = new List<string>();
+        RegisterScreens(host, log);
+        var (picturesReady, fontsReady) = (false, false);
+        var asked = new List<string>();
+        host.Scenes.AddActivationGate(scene =>
+        {
+            asked.Add(scene.name);
+            return picturesReady;
+        });
+        host.Scenes.AddActivationGate(_ => fontsReady);
+
+        // Nothing on screen: nothing to keep moving, so the first scene is not held.
+        host.LoadScene("Title");
+        Assert.Empty(asked);
+        var title = host.Get("Canvas/TitleRoot").AddComponent<Manager>();
+
+        var chart = host.Scenes.LoadScene("Chart");
+        var overlay = host.Scenes.LoadScene("Overlay", LoadSceneMode.Additive);
+        host.RunFrames(3);
+        Assert.False(chart.isDone);
+        Assert.False(overlay.isDone);
+        Assert.Equal(0.9f, chart.progress);
+        Assert.Equal("Title", host.Scenes.activeScene?.name);
+        Assert.True(title.updates >= 3, "the open scene stopped while the next one was held");
+        // Built once, asked every frame.
+        Assert.Equal(["Chart", "Chart", "Chart"], asked);
+        Assert.DoesNotContain("Chart:Awake", log);
+
+        picturesReady = true;
+        host.RunFrame();
+        Assert.False(chart.isDone);
+        fontsReady = true;
+        host.RunFrame();
+        Assert.True(chart.isDone);
+        Assert.True(overlay.isDone);
+        Assert.Contains("Chart:Awake", log);
+        Assert.Equal(["Chart", "Overlay"], host.Scenes.openScenes.Select(scene => scene.name));
+    }
 }
