@@ -87,6 +87,11 @@ public static class GameLauncher
         var log = logging.CreateLogger("talvora");
         log.LogInformation("Data folder {Folder}; log file {Log}", dataFolder, fileLog.Path);
         StartTimeline.Mark(log, "logging");
+        // In the order the start first runs them: the catalogues' and bundles' records, the loop and scenes, the
+        // renderer, text and pictures, the game.
+        CodeWarmup.Start(log, WarmRecords(), typeof(Engine.Hosting.EngineLoop).Assembly, typeof(Engine.Desktop.Hosting.DesktopHost).Assembly,
+            typeof(FontStashSharp.FontSystem).Assembly, typeof(StbTrueTypeSharp.StbTrueType).Assembly, typeof(StbImageSharp.ImageResult).Assembly,
+            typeof(Preloader).Assembly);
         stopSignal.Received += signal => log.LogInformation("{Signal} received: quitting", signal);
         if (options.Offline)
         {
@@ -122,6 +127,16 @@ public static class GameLauncher
             // The factory is disposed on return; later loggers must not come from it.
             EngineLog.Factory = previousLogging;
         }
+    }
+
+    /// <summary>The records of the packaged bar, the bundle manifests and cache entries, and every catalogue and content list.</summary>
+    private static List<Type> WarmRecords()
+    {
+        var items = typeof(ItemsWrapper<>).Assembly.GetExportedTypes()
+            .Where(type => type.Namespace == typeof(ItemsWrapper<>).Namespace && type.Name.EndsWith("Item", StringComparison.Ordinal) && type.IsClass && !type.IsGenericType)
+            .Select(type => typeof(ItemsWrapper<>).MakeGenericType(type));
+        Type?[] records = [typeof(LoadingBar), typeof(Engine.Bundles.BundleManifest), typeof(Engine.Bundles.BundleManifest).Assembly.GetType("Talvora.Engine.Bundles.CacheEntryInfo")];
+        return [.. records.OfType<Type>(), .. items];
     }
 
     /// <summary>Null when a file can be written in <paramref name="folder"/>, else what could not be written and why.</summary>

@@ -77,6 +77,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
         if (IsSilent)
             return;
         StreamedSound? stream = null;
+        using var measure = FrameProfile.Measure(FrameWork.SoundDecode, clip.Name);
         Guard(() =>
         {
             try
