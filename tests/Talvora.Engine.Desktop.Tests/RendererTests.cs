@@ -162,7 +162,9 @@ public sealed class RendererTests : IDisposable
         var collections = Engine.Diagnostics.TransientMemory.Collections;
         var background = Find(host, "Background").gameObject.GetComponent<Image>()!;
         background.sprite = sprite;
-        host.RunFrame();
+        // Decoded in the background and uploaded over a few frames; the frame that completes it lets the pixels go.
+        for (var frame = 0; frame < 600 && sprite.BackendHandle is not SpriteRegion; frame++)
+            host.RunFrame();
 
         Assert.IsType<SpriteRegion>(sprite.BackendHandle);
         Assert.Equal(collections + 1, Engine.Diagnostics.TransientMemory.Collections);

@@ -223,6 +223,7 @@ internal sealed class TextureCache : IDisposable
             sprite.BackendHandle = AddToAtlas(image.Data, image.Width, image.Height);
             _uploaded.Add(sprite);
             Version++;
+            TransientMemory.Dropped(image.Data.Length);
             return true;
         }
         // Into one texture (several, top first, for a picture taller than one may be), filled strip by strip.
@@ -254,6 +255,7 @@ internal sealed class TextureCache : IDisposable
         sprite.BackendHandle = Tiled(picture.Textures, image.Height);
         _uploaded.Add(sprite);
         Version++;
+        TransientMemory.Dropped(image.Data.Length);
         return true;
     }
 

@@ -43,7 +43,7 @@ public static class TransientMemory
 
         var let = Interlocked.Exchange(ref _dropped, 0);
         var started = Stopwatch.GetTimestamp();
-        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false, compacting: false);
         Collections++;
         Log.LogDebug("Collected after {Megabytes:0.0} MiB of large buffers went, in {Milliseconds:0.0} ms", let / 1048576.0, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         return true;
