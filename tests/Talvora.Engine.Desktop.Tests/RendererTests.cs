@@ -120,23 +120,35 @@ public sealed class RendererTests : IDisposable
             picture.sprite = backdrop;
             picture.transform.sizeDelta = new System.Numerics.Vector2(1080, 1920);
         });
-        var shown = host.Loop.Scenes.activeScene;
-        host.Loop.Scenes.LoadScene("Backdrop");
-        var heldFrames = 0;
-        for (var frame = 0; frame < 600 && host.Loop.Scenes.activeScene == shown; frame++)
-        {
-            host.RunFrame();
-            if (host.Loop.Scenes.activeScene == shown)
-                heldFrames++;
-            else
-                Assert.IsType<SpriteRegion>(backdrop.BackendHandle);
-        }
 
-        Assert.Equal("Backdrop", host.Loop.Scenes.activeScene?.name);
-        Assert.True(heldFrames >= 1, "the scene opened in the frame that asked for its backdrop, so that frame decoded it");
-        var path = Path.Combine(_folder, "backdrop.png");
-        host.SaveScreenshot(path);
-        Screenshot.AssertNear((0, 0, 255), new Screenshot(path).AtCanvas(540, 960), where: "the middle of the backdrop");
+        // Twice there and back: the second visit comes two scenes after the first, when a texture not drawn since is given back.
+        for (var visit = 0; visit < 2; visit++)
+        {
+            var shown = host.Loop.Scenes.activeScene;
+            host.Loop.Scenes.LoadScene("Backdrop");
+            var heldFrames = 0;
+            for (var frame = 0; frame < 600 && host.Loop.Scenes.activeScene == shown; frame++)
+            {
+                host.RunFrame();
+                if (host.Loop.Scenes.activeScene == shown)
+                    heldFrames++;
+            }
+
+            Assert.Equal("Backdrop", host.Loop.Scenes.activeScene?.name);
+            if (visit == 0)
+                Assert.True(heldFrames >= 1, "the scene opened in the frame that asked for its backdrop, so that frame decoded it");
+            host.RunFrame();
+            var region = Assert.IsType<SpriteRegion>(backdrop.BackendHandle);
+            Assert.False(region.Texture.IsDisposed, $"visit {visit}: the backdrop's texture went as its scene opened");
+            var path = Path.Combine(_folder, $"backdrop-{visit}.png");
+            host.SaveScreenshot(path);
+            Screenshot.AssertNear((0, 0, 255), new Screenshot(path).AtCanvas(540, 960), where: $"visit {visit}, the middle of the backdrop");
+
+            host.Loop.Scenes.LoadScene(DesktopTestScene.Name);
+            host.RunFrames(3);
+            host.Loop.Scenes.LoadScene(DesktopTestScene.Name);
+            host.RunFrames(3);
+        }
     }
 
     [DesktopFact(display: true)]
@@ -163,8 +175,7 @@ public sealed class RendererTests : IDisposable
         var background = Find(host, "Background").gameObject.GetComponent<Image>()!;
         background.sprite = sprite;
         // Decoded in the background and uploaded over a few frames; the frame that completes it lets the pixels go.
-        for (var frame = 0; frame < 600 && sprite.BackendHandle is not SpriteRegion; frame++)
-            host.RunFrame();
+        RunUntilUploaded(host, sprite);
 
         Assert.IsType<SpriteRegion>(sprite.BackendHandle);
         Assert.Equal(collections + 1, Engine.Diagnostics.TransientMemory.Collections);
@@ -179,7 +190,7 @@ public sealed class RendererTests : IDisposable
         host.Loop.Scenes.RegisterScene("Blank1", _ => { });
         host.Loop.Scenes.RegisterScene("Blank2", _ => { });
         Find(host, "Background").gameObject.GetComponent<Image>()!.sprite = splash;
-        host.RunFrame();
+        RunUntilUploaded(host, splash);
         var first = Assert.IsType<SpriteRegion>(splash.BackendHandle);
 
         host.Loop.Scenes.LoadScene("Blank1");
@@ -193,8 +204,15 @@ public sealed class RendererTests : IDisposable
         host.Loop.Scenes.LoadScene(DesktopTestScene.Name);
         host.RunFrames(2);
         Find(host, "Background").gameObject.GetComponent<Image>()!.sprite = splash;
-        host.RunFrame();
+        RunUntilUploaded(host, splash);
         Assert.False(Assert.IsType<SpriteRegion>(splash.BackendHandle).Texture.IsDisposed);
+    }
+
+    /// <summary>A large picture is decoded in the background and uploaded over a few frames.</summary>
+    private static void RunUntilUploaded(DesktopHost host, Graphics.Sprite sprite)
+    {
+        for (var frame = 0; frame < 600 && sprite.BackendHandle is not SpriteRegion; frame++)
+            host.RunFrame();
     }
 
     /// <summary>An uncompressed-filter PNG of one colour per row.</summary>

@@ -102,7 +102,14 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Whether the sprite is uploaded or known broken; otherwise it is decoded in the background, however small.</summary>
     public bool IsReady(Sprite sprite)
     {
-        if (sprite.BackendHandle is SpriteRegion region && !region.Texture.IsDisposed || sprite.BackendHandle == Broken)
+        if (sprite.BackendHandle is SpriteRegion region && !region.Texture.IsDisposed)
+        {
+            // Asked for the scene about to open: its texture must outlive the change of scene.
+            if (region.Page is null)
+                _ownLastScene[sprite] = _scene + 1;
+            return true;
+        }
+        if (sprite.BackendHandle == Broken)
             return true;
         Request(sprite, background: true);
         return false;
