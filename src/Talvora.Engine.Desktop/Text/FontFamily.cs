@@ -10,6 +10,9 @@ namespace Talvora.Engine.Desktop.Text;
 /// </summary>
 public sealed class FontFamily : IDisposable
 {
+    /// <summary>The side of a glyph page: 1 MiB.</summary>
+    internal const int GlyphPageSize = 512;
+
     private readonly Dictionary<float, SizedFont> _sizes = [];
     private readonly IFontSource _primary;
     private readonly RecordingLoader _loader;
@@ -20,7 +23,9 @@ public sealed class FontFamily : IDisposable
             throw new ArgumentException($"Font '{name}' needs at least one face.", nameof(faces));
         Name = name;
         var loader = _loader = new RecordingLoader(sources);
-        System = new FontSystem(new FontSystemSettings { FontLoader = loader, TextureWidth = 1024, TextureHeight = 1024 })
+        // Software GL clears every texture it makes, so a glyph page costs its whole size at once; a family
+        // whose glyphs outgrow a page gets another (the screens draw no slower with 512² pages than 1024²).
+        System = new FontSystem(new FontSystemSettings { FontLoader = loader, TextureWidth = GlyphPageSize, TextureHeight = GlyphPageSize })
         {
             // Glyphs are placed one by one from the layout, so pair kerning would only shift them apart from their hit boxes.
             UseKernings = false,
