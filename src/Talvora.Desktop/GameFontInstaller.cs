@@ -54,6 +54,9 @@ public sealed class GameFontInstaller
         if (!_reading.IsCompleted)
             return false;
         Install();
+        // Its font files (16 MiB, parsed now) go before the scene's first frame decodes its pictures; only
+        // here, once nothing holds them any more (a collection while they are held lets them stay until the next).
+        TransientMemory.CollectIfDue();
         return true;
     }
 
@@ -63,8 +66,10 @@ public sealed class GameFontInstaller
             return;
         _reading!.Wait();
         Install();
+        TransientMemory.CollectIfDue();
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private void Install()
     {
         IsInstalled = true;
@@ -80,8 +85,6 @@ public sealed class GameFontInstaller
         {
             using (result.Parsed)
                 GameFonts.Install(_text, result.Faces);
-            // Its font files (16 MiB, parsed now) go before the scene's first frame decodes its pictures.
-            TransientMemory.CollectIfDue();
         }
     }
 }
