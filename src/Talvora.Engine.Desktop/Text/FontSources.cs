@@ -1,4 +1,5 @@
 using System.IO.Hashing;
+using System.Runtime.CompilerServices;
 using FontStashSharp.Interfaces;
 using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 
@@ -16,6 +17,7 @@ internal sealed class FontSources : IDisposable
     private readonly StbTrueTypeSharpLoader _parser = new(new StbTrueTypeSharpSettings());
     private readonly Dictionary<FaceKey, (IFontSource Source, int Users)> _loaded = [];
     private readonly object _gate = new();
+    private readonly ConditionalWeakTable<byte[], StrongBox<FaceKey>> _keys = [];
 
     /// <summary>Faces parsed and held now.</summary>
     public int Count
@@ -30,7 +32,9 @@ internal sealed class FontSources : IDisposable
     /// <summary>The face for <paramref name="data"/>, parsed on first use; give it back with <see cref="Release"/> and the key.</summary>
     public IFontSource Acquire(byte[] data, out FaceKey key)
     {
-        key = new FaceKey(data.Length, XxHash3.HashToUInt64(data));
+        // A face's array is hashed once: the families of one install chain the same few arrays a dozen times,
+        // megabytes each (faces are only read, so an array's key never changes).
+        key = _keys.GetValue(data, static bytes => new StrongBox<FaceKey>(new FaceKey(bytes.Length, XxHash3.HashToUInt64(bytes)))).Value;
         lock (_gate)
         {
             var (source, users) = _loaded.TryGetValue(key, out var entry) ? entry : (_parser.Load(data), 0);
