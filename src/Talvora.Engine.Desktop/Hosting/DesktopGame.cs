@@ -116,8 +116,10 @@ internal sealed class DesktopGame : Game
         _lastPresent = System.Diagnostics.Stopwatch.GetTimestamp();
         if (_host.Options.Headless)
             SdlVideo.FinishGl();
-        // Nothing of the frame is on the stack any more: what it let go can be given back now.
-        Talvora.Engine.Diagnostics.TransientMemory.CollectIfDue();
+        // Nothing of the frame is on the stack any more: what it let go can be given back now. While pictures
+        // are still on their way, once after the last of them rather than a pause for each.
+        if (!Renderer!.HasPendingPictures)
+            Talvora.Engine.Diagnostics.TransientMemory.CollectIfDue();
         EndProfiledFrame();
         if (Paced)
             _host.Pacer.AfterFrame(changed: true, SecondsUntilWork());

@@ -29,7 +29,29 @@ internal sealed class AtlasPage : IDisposable
     public int Sprites { get; set; }
 
     /// <summary>Copies premultiplied RGBA pixels in; null when the page has no room.</summary>
-    public SpriteRegion? TryAdd(byte[] rgba, int width, int height)
+    public SpriteRegion? TryAdd(byte[] rgba, int width, int height) => TryAdd(Pad(rgba, width, height), width, height);
+
+    /// <summary>The pixels with their rim, as <see cref="TryAdd(Color[], int, int)"/> takes them; on any thread.</summary>
+    public static Color[] Pad(byte[] rgba, int width, int height)
+    {
+        var w = width + 2 * Rim;
+        var h = height + 2 * Rim;
+        var padded = new Color[w * h];
+        for (var row = 0; row < h; row++)
+        {
+            var sy = Math.Clamp(row - Rim, 0, height - 1);
+            for (var column = 0; column < w; column++)
+            {
+                var sx = Math.Clamp(column - Rim, 0, width - 1);
+                var i = (sy * width + sx) * 4;
+                padded[row * w + column] = new Color(rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]);
+            }
+        }
+        return padded;
+    }
+
+    /// <summary>Copies pixels made by <see cref="Pad"/> in; null when the page has no room.</summary>
+    public SpriteRegion? TryAdd(Color[] padded, int width, int height)
     {
         var w = width + 2 * Rim;
         var h = height + 2 * Rim;
@@ -45,18 +67,6 @@ internal sealed class AtlasPage : IDisposable
         var y = _shelfY;
         _shelfX += w;
         _shelfHeight = Math.Max(_shelfHeight, h);
-
-        var padded = new Color[w * h];
-        for (var row = 0; row < h; row++)
-        {
-            var sy = Math.Clamp(row - Rim, 0, height - 1);
-            for (var column = 0; column < w; column++)
-            {
-                var sx = Math.Clamp(column - Rim, 0, width - 1);
-                var i = (sy * width + sx) * 4;
-                padded[row * w + column] = new Color(rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]);
-            }
-        }
         Texture.SetData(0, new Rectangle(x, y, w, h), padded, 0, padded.Length);
         Sprites++;
         return new SpriteRegion(Texture,

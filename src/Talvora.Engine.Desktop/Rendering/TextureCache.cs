@@ -125,7 +125,13 @@ internal sealed class TextureCache : IDisposable
             _wanted.Remove(sprite);
             var picture = new PendingPicture(sprite);
             _pending.Add(sprite, picture);
-            picture.Decoding = Task.Run(() => DecodeOrProblem(sprite));
+            picture.Decoding = Task.Run(() =>
+            {
+                var (image, problem) = DecodeOrProblem(sprite);
+                // An atlas picture's rim is added here too, not on the drawing thread.
+                var padded = image is { Width: <= AtlasLimit, Height: <= AtlasLimit } ? AtlasPage.Pad(image.Data, image.Width, image.Height) : null;
+                return (image, problem, padded);
+            });
             return;
         }
         _wanted.Add(sprite);
@@ -217,17 +223,20 @@ internal sealed class TextureCache : IDisposable
     private bool Continue(PendingPicture picture, long deadline)
     {
         var sprite = picture.Sprite;
-        var (image, problem) = picture.Decoding!.Result;
+        var (image, problem, padded) = picture.Decoding!.Result;
         if (image is null)
         {
             _pending.Remove(sprite);
             MarkBroken(sprite, problem);
             return true;
         }
-        if (image.Width <= AtlasLimit && image.Height <= AtlasLimit)
+        if (padded is not null)
         {
+            // A new page is a texture made (4 MiB): at most one a frame.
+            if (AddToAtlas(padded, image.Width, image.Height, newPage: !_madeTexture) is not { } region)
+                return false;
             _pending.Remove(sprite);
-            sprite.BackendHandle = AddToAtlas(image.Data, image.Width, image.Height);
+            sprite.BackendHandle = region;
             _uploaded.Add(sprite);
             Version++;
             TransientMemory.Dropped(image.Data.Length);
@@ -316,6 +325,21 @@ internal sealed class TextureCache : IDisposable
         var image = ImageResult.FromStream(png, ColorComponents.RedGreenBlueAlpha);
         Premultiply(image.Data);
         return image;
+    }
+
+    private SpriteRegion? AddToAtlas(Microsoft.Xna.Framework.Color[] padded, int width, int height, bool newPage)
+    {
+        foreach (var page in _pages)
+        {
+            if (page.TryAdd(padded, width, height) is { } region)
+                return region;
+        }
+        if (!newPage)
+            return null;
+        _madeTexture = true;
+        var fresh = new AtlasPage(_device);
+        _pages.Add(fresh);
+        return fresh.TryAdd(padded, width, height) ?? throw new InvalidOperationException($"A {width}x{height} sprite does not fit an atlas page.");
     }
 
     private SpriteRegion AddToAtlas(byte[] rgba, int width, int height)
@@ -442,7 +466,7 @@ internal sealed class TextureCache : IDisposable
     private sealed class PendingPicture(Sprite sprite)
     {
         public Sprite Sprite { get; } = sprite;
-        public Task<(ImageResult? Image, string? Problem)>? Decoding { get; set; }
+        public Task<(ImageResult? Image, string? Problem, Microsoft.Xna.Framework.Color[]? Padded)>? Decoding { get; set; }
         public List<Texture2D> Textures { get; } = [];
         public int Rows { get; set; }
     }
