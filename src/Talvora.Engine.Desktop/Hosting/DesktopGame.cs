@@ -112,7 +112,9 @@ internal sealed class DesktopGame : Game
 
     protected override void EndDraw()
     {
-        base.EndDraw();
+        // Presenting copies the frame to the window: drawing, for the frame profile.
+        using (FrameProfile.Measure(FrameWork.Draw))
+            base.EndDraw();
         _lastPresent = System.Diagnostics.Stopwatch.GetTimestamp();
         if (_host.Options.Headless)
             SdlVideo.FinishGl();

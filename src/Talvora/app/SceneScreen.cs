@@ -187,6 +187,8 @@ public abstract class SceneScreen : Component
     private IEnumerator InitAfterFirstFrame()
     {
         yield return new Engine.Routines.WaitForEndOfFrame();
-        Init();
+        // A screen's first-frame set-up is part of its opening, as its components' starts are.
+        using (FrameProfile.Measure(FrameWork.ComponentStart, GetType().Name))
+            Init();
     }
 }
