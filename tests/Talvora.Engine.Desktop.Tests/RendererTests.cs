@@ -87,7 +87,8 @@ public sealed class RendererTests : IDisposable
         foreach (var width in new[] { 4, 600 })
         {
             var sprite = new Graphics.Sprite("tall", TallPng(width, Tall, row => row < 4096 ? ((byte)255, (byte)0, (byte)0) : row < 8192 ? ((byte)0, (byte)255, (byte)0) : ((byte)0, (byte)0, (byte)255)), width, Tall);
-            using var host = Open();
+            // A window that shows the canvas whole: in a smaller one the picture would be kept at half its size.
+            using var host = Open(1080, 1920);
             var background = Find(host, "Background").gameObject.GetComponent<Image>()!;
             background.sprite = sprite;
             background.color = Color.white;
@@ -180,6 +181,48 @@ public sealed class RendererTests : IDisposable
         Assert.IsType<SpriteRegion>(sprite.BackendHandle);
         Assert.Equal(collections + 1, Engine.Diagnostics.TransientMemory.Collections);
         Assert.Equal(0, Engine.Diagnostics.TransientMemory.Pending);
+    }
+
+    [DesktopFact(display: true)]
+    public void ABackdropIsKeptAtHalfItsSizeWhileTheWindowShowsTheCanvasAtHalfOrLess()
+    {
+        foreach (var (width, height, texture) in new[] { (540, 960, (540, 960)), (1080, 1920, (1080, 1920)), (720, 1280, (1080, 1920)) })
+        {
+            var sprite = new Graphics.Sprite("backdrop", TallPng(1080, 1920, row => ((byte)(row % 256), (byte)40, (byte)90)), 1080, 1920);
+            using var host = Open(width, height);
+            Find(host, "Background").gameObject.GetComponent<Image>()!.sprite = sprite;
+            RunUntilUploaded(host, sprite);
+
+            var region = Assert.IsType<SpriteRegion>(sprite.BackendHandle);
+            Assert.Equal(texture, (region.Texture.Width, region.Texture.Height));
+            if (width != 540)
+                continue;
+
+            // Drawn in a window that shows it whole, the half is made again whole.
+            for (var frame = 0; frame < 600 && (sprite.BackendHandle as SpriteRegion)?.Texture.Width != 1080; frame++)
+            {
+                host.Renderer!.Draw(host.Loop, 1080, 1920);
+                Thread.Sleep(1);
+            }
+            Assert.True(region.Texture.IsDisposed);
+            Assert.Equal((1080, 1920), (Assert.IsType<SpriteRegion>(sprite.BackendHandle).Texture.Width, ((SpriteRegion)sprite.BackendHandle).Texture.Height));
+        }
+    }
+
+    [Fact]
+    public void AHalvedPictureIsTheMeanOfEachFourPixelsAndKeepsAnOddLastRowAndColumn()
+    {
+        // 3×3, premultiplied: the last row and column pair with themselves.
+        byte[] pixels =
+        [
+            0, 0, 0, 0,      40, 80, 120, 200,  10, 10, 10, 10,
+            200, 0, 0, 255,  0, 0, 0, 0,        30, 30, 30, 30,
+            9, 9, 9, 9,      11, 11, 11, 11,    255, 255, 255, 255,
+        ];
+        var half = TextureCache.Halved(new StbImageSharp.ImageResult { Width = 3, Height = 3, Comp = StbImageSharp.ColorComponents.RedGreenBlueAlpha, Data = pixels });
+
+        Assert.Equal((2, 2), (half.Width, half.Height));
+        Assert.Equal((byte[])[60, 20, 30, 114, 20, 20, 20, 20, 10, 10, 10, 10, 255, 255, 255, 255], half.Data);
     }
 
     [DesktopFact(display: true)]

@@ -143,6 +143,7 @@ public sealed class SceneRenderer : IDisposable
     private bool Build(EngineLoop loop, int width, int height)
     {
         using var _ = FrameProfile.Measure(FrameWork.Draw);
+        _textures.DetailScale = CanvasViewport.For(width, height).Scale;
         _textures.ReleasePending();
         if (!ReferenceEquals(loop.Scenes.activeScene, _scene))
         {

@@ -125,11 +125,12 @@ internal sealed class TextureCache : IDisposable
             _wanted.Remove(sprite);
             var picture = new PendingPicture(sprite);
             _pending.Add(sprite, picture);
+            var half = HalfDetail;
             picture.Decoding = Task.Run(() =>
             {
-                var (image, problem) = DecodeOrProblem(sprite);
+                var (image, problem) = DecodeOrProblem(sprite, half);
                 // An atlas picture's rim is added here too, not on the drawing thread.
-                var padded = image is { Width: <= AtlasLimit, Height: <= AtlasLimit } ? AtlasPage.Pad(image.Data, image.Width, image.Height) : null;
+                var padded = image is not null && FitsAtlas(sprite, image) ? AtlasPage.Pad(image.Data, image.Width, image.Height) : null;
                 return (image, problem, padded);
             });
             return;
@@ -168,10 +169,10 @@ internal sealed class TextureCache : IDisposable
                 MarkBroken(sprite, problems[i]);
                 continue;
             }
-            sprite.BackendHandle = image.Width <= AtlasLimit && image.Height <= AtlasLimit
+            sprite.BackendHandle = FitsAtlas(sprite, image)
                 ? AddToAtlas(image.Data, image.Width, image.Height)
                 : OwnTexture(image.Data, image.Width, image.Height);
-            decoded += image.Data.Length;
+            decoded += Decoded(sprite, image);
             _uploaded.Add(sprite);
             Version++;
         }
@@ -271,7 +272,7 @@ internal sealed class TextureCache : IDisposable
         sprite.BackendHandle = Tiled(picture.Textures, image.Height);
         _uploaded.Add(sprite);
         Version++;
-        TransientMemory.Dropped(image.Data.Length);
+        TransientMemory.Dropped(Decoded(sprite, image));
         return true;
     }
 
@@ -295,11 +296,11 @@ internal sealed class TextureCache : IDisposable
         sprite.BackendHandle = Broken;
     }
 
-    private static (ImageResult? Image, string? Problem) DecodeOrProblem(Sprite sprite)
+    private static (ImageResult? Image, string? Problem) DecodeOrProblem(Sprite sprite, bool half)
     {
         try
         {
-            return (Decode(sprite), null);
+            return (Decode(sprite, half), null);
         }
         catch (Exception exception) when (exception is InvalidOperationException or ArgumentException or IOException or NotSupportedException or IndexOutOfRangeException)
         {
@@ -308,23 +309,94 @@ internal sealed class TextureCache : IDisposable
     }
 
     // Apart from UploadWanted, whose frames mostly have nothing to decode: a closure there would be made on every call.
-    private static (ImageResult?[] Images, string?[] Problems) DecodeAll(Sprite[] sprites)
+    private (ImageResult?[] Images, string?[] Problems) DecodeAll(Sprite[] sprites)
     {
+        var half = HalfDetail;
         using var _ = FrameProfile.Measure(FrameWork.PictureDecode);
         var images = new ImageResult?[sprites.Length];
         var problems = new string?[sprites.Length];
-        Parallel.For(0, sprites.Length, i => (images[i], problems[i]) = DecodeOrProblem(sprites[i]));
+        Parallel.For(0, sprites.Length, i => (images[i], problems[i]) = DecodeOrProblem(sprites[i], half));
         return (images, problems);
     }
 
-    private static ImageResult Decode(Sprite sprite)
+    private static ImageResult Decode(Sprite sprite, bool half)
     {
         using var png = System.Runtime.InteropServices.MemoryMarshal.TryGetArray(sprite.Png, out var segment)
             ? new MemoryStream(segment.Array!, segment.Offset, segment.Count, writable: false)
             : new MemoryStream(sprite.Png.ToArray(), writable: false);
         var image = ImageResult.FromStream(png, ColorComponents.RedGreenBlueAlpha);
         Premultiply(image.Data);
-        return image;
+        if (!half || image.Width <= AtlasLimit && image.Height <= AtlasLimit)
+            return image;
+        // The whole picture is garbage from here on; it is reported with the half once that is uploaded.
+        return Halved(image);
+    }
+
+    /// <summary>
+    /// Window pixels per canvas pixel, set by the renderer each frame. At a half or less, a picture of its own
+    /// texture (a backdrop) is kept at half its size: drawn at its size it covers half as many window pixels
+    /// as it has, and the texture costs a quarter. Above a half, such textures are made again whole.
+    /// </summary>
+    public float DetailScale
+    {
+        get => _detailScale;
+        set
+        {
+            var wasHalf = HalfDetail;
+            _detailScale = value;
+            if (wasHalf && !HalfDetail)
+                ReleaseHalved();
+        }
+    }
+
+    private float _detailScale = 1;
+
+    private bool HalfDetail => _detailScale <= 0.5f;
+
+    private void ReleaseHalved()
+    {
+        foreach (var sprite in _uploaded.Where(sprite => sprite.BackendHandle is SpriteRegion { Page: null } region && region.Texture.Width < sprite.Width).ToList())
+        {
+            ((SpriteRegion)sprite.BackendHandle!).DisposeTextures();
+            sprite.BackendHandle = null;
+            _uploaded.Remove(sprite);
+            _ownLastScene.Remove(sprite);
+            Version++;
+        }
+    }
+
+    /// <summary>Bytes decoded for the picture: its pixels, and those of the whole picture when it was halved.</summary>
+    private static long Decoded(Sprite sprite, ImageResult image) =>
+        image.Data.Length + (IsHalved(sprite, image) ? (long)sprite.Width * sprite.Height * 4 : 0);
+
+    private static bool IsHalved(Sprite sprite, ImageResult image) => image.Width < sprite.Width;
+
+    // A halved picture keeps a texture of its own, so that it can be made again whole.
+    private static bool FitsAtlas(Sprite sprite, ImageResult image) =>
+        image.Width <= AtlasLimit && image.Height <= AtlasLimit && !IsHalved(sprite, image);
+
+    /// <summary>The picture at half its size, each pixel the mean of four (its colours are premultiplied, so the mean is right at edges).</summary>
+    internal static ImageResult Halved(ImageResult image)
+    {
+        var width = (image.Width + 1) / 2;
+        var height = (image.Height + 1) / 2;
+        var source = image.Data;
+        var data = new byte[width * height * 4];
+        var stride = image.Width * 4;
+        for (var y = 0; y < height; y++)
+        {
+            var top = 2 * y * stride;
+            var bottom = Math.Min(2 * y + 1, image.Height - 1) * stride;
+            for (var x = 0; x < width; x++)
+            {
+                var left = 2 * x * 4;
+                var right = Math.Min(2 * x + 1, image.Width - 1) * 4;
+                var at = (y * width + x) * 4;
+                for (var c = 0; c < 4; c++)
+                    data[at + c] = (byte)((source[top + left + c] + source[top + right + c] + source[bottom + left + c] + source[bottom + right + c] + 2) >> 2);
+            }
+        }
+        return new ImageResult { Width = width, Height = height, Comp = image.Comp, SourceComp = image.SourceComp, Data = data };
     }
 
     private SpriteRegion? AddToAtlas(Microsoft.Xna.Framework.Color[] padded, int width, int height, bool newPage)
