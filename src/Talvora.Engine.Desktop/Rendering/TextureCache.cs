@@ -82,7 +82,7 @@ internal sealed class TextureCache : IDisposable
     /// Pixels a frame decodes and uploads itself (a small picture then shows in the frame that first draws it);
     /// larger pictures, and those past this sum in one frame, are decoded in the background.
     /// </summary>
-    public const long InlinePixelLimit = 256 * 512;
+    public const long InlinePixelLimit = 256 * 256;
 
     // Rows of a large picture uploaded in one call: about half a megabyte at the reference width.
     private const int StripRows = 128;
