@@ -170,7 +170,8 @@ public sealed class RendererTests : IDisposable
     {
         // A full-window backdrop: 8 MiB of pixels that live only until they are in a texture.
         var sprite = new Graphics.Sprite("backdrop", TallPng(1080, 1920, row => ((byte)(row % 256), (byte)40, (byte)90)), 1080, 1920);
-        using var host = Open();
+        // Shown whole: in a window of half the canvas it would be halved as it is decoded, with nothing to give back.
+        using var host = Open(1080, 1920);
         host.RunFrame();
         var collections = Engine.Diagnostics.TransientMemory.Collections;
         var background = Find(host, "Background").gameObject.GetComponent<Image>()!;

@@ -172,7 +172,7 @@ internal sealed class TextureCache : IDisposable
             sprite.BackendHandle = FitsAtlas(sprite, image)
                 ? AddToAtlas(image.Data, image.Width, image.Height)
                 : OwnTexture(image.Data, image.Width, image.Height);
-            decoded += Decoded(sprite, image);
+            decoded += image.Data.Length;
             _uploaded.Add(sprite);
             Version++;
         }
@@ -272,7 +272,7 @@ internal sealed class TextureCache : IDisposable
         sprite.BackendHandle = Tiled(picture.Textures, image.Height);
         _uploaded.Add(sprite);
         Version++;
-        TransientMemory.Dropped(Decoded(sprite, image));
+        TransientMemory.Dropped(image.Data.Length);
         return true;
     }
 
@@ -324,12 +324,33 @@ internal sealed class TextureCache : IDisposable
         using var png = System.Runtime.InteropServices.MemoryMarshal.TryGetArray(sprite.Png, out var segment)
             ? new MemoryStream(segment.Array!, segment.Offset, segment.Count, writable: false)
             : new MemoryStream(sprite.Png.ToArray(), writable: false);
+        // Halved straight from the decoder's own buffer, the whole picture (8 MiB for a backdrop) is never an
+        // array that the heap keeps until a collection.
+        if (half && (sprite.Width > AtlasLimit || sprite.Height > AtlasLimit))
+            return DecodeHalved(png);
         var image = ImageResult.FromStream(png, ColorComponents.RedGreenBlueAlpha);
         Premultiply(image.Data);
-        if (!half || image.Width <= AtlasLimit && image.Height <= AtlasLimit)
-            return image;
-        // The whole picture is garbage from here on; it is reported with the half once that is uploaded.
-        return Halved(image);
+        // A picture whose size its sprite does not tell is halved from the whole one.
+        return half && (image.Width > AtlasLimit || image.Height > AtlasLimit) ? Halved(image) : image;
+    }
+
+    private static unsafe ImageResult DecodeHalved(Stream png)
+    {
+        int width, height, components;
+        var pixels = StbImage.stbi__load_and_postprocess_8bit(new StbImage.stbi__context(png), &width, &height, &components, (int)ColorComponents.RedGreenBlueAlpha);
+        if (pixels == null)
+            throw new InvalidOperationException(StbImage.stbi__g_failure_reason ?? "the picture could not be decoded");
+        try
+        {
+            var rgba = new Span<byte>(pixels, checked(width * height * 4));
+            Premultiply(rgba);
+            return Halved(rgba, width, height);
+        }
+        finally
+        {
+            // The decoder's buffers come from the C heap.
+            System.Runtime.InteropServices.Marshal.FreeHGlobal((IntPtr)pixels);
+        }
     }
 
     /// <summary>
@@ -365,9 +386,6 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
-    /// <summary>Bytes decoded for the picture: its pixels, and those of the whole picture when it was halved.</summary>
-    private static long Decoded(Sprite sprite, ImageResult image) =>
-        image.Data.Length + (IsHalved(sprite, image) ? (long)sprite.Width * sprite.Height * 4 : 0);
 
     private static bool IsHalved(Sprite sprite, ImageResult image) => image.Width < sprite.Width;
 
@@ -376,27 +394,28 @@ internal sealed class TextureCache : IDisposable
         image.Width <= AtlasLimit && image.Height <= AtlasLimit && !IsHalved(sprite, image);
 
     /// <summary>The picture at half its size, each pixel the mean of four (its colours are premultiplied, so the mean is right at edges).</summary>
-    internal static ImageResult Halved(ImageResult image)
+    internal static ImageResult Halved(ImageResult image) => Halved(image.Data, image.Width, image.Height);
+
+    private static ImageResult Halved(ReadOnlySpan<byte> source, int sourceWidth, int sourceHeight)
     {
-        var width = (image.Width + 1) / 2;
-        var height = (image.Height + 1) / 2;
-        var source = image.Data;
+        var width = (sourceWidth + 1) / 2;
+        var height = (sourceHeight + 1) / 2;
         var data = new byte[width * height * 4];
-        var stride = image.Width * 4;
+        var stride = sourceWidth * 4;
         for (var y = 0; y < height; y++)
         {
             var top = 2 * y * stride;
-            var bottom = Math.Min(2 * y + 1, image.Height - 1) * stride;
+            var bottom = Math.Min(2 * y + 1, sourceHeight - 1) * stride;
             for (var x = 0; x < width; x++)
             {
                 var left = 2 * x * 4;
-                var right = Math.Min(2 * x + 1, image.Width - 1) * 4;
+                var right = Math.Min(2 * x + 1, sourceWidth - 1) * 4;
                 var at = (y * width + x) * 4;
                 for (var c = 0; c < 4; c++)
                     data[at + c] = (byte)((source[top + left + c] + source[top + right + c] + source[bottom + left + c] + source[bottom + right + c] + 2) >> 2);
             }
         }
-        return new ImageResult { Width = width, Height = height, Comp = image.Comp, SourceComp = image.SourceComp, Data = data };
+        return new ImageResult { Width = width, Height = height, Comp = ColorComponents.RedGreenBlueAlpha, SourceComp = ColorComponents.RedGreenBlueAlpha, Data = data };
     }
 
     private SpriteRegion? AddToAtlas(Microsoft.Xna.Framework.Color[] padded, int width, int height, bool newPage)
@@ -450,7 +469,7 @@ internal sealed class TextureCache : IDisposable
         return new SpriteRegion(tiles[0].Item1.Texture, Microsoft.Xna.Framework.Vector2.Zero, Microsoft.Xna.Framework.Vector2.One, null) { Tiles = tiles };
     }
 
-    private static void Premultiply(byte[] rgba)
+    private static void Premultiply(Span<byte> rgba)
     {
         for (var i = 0; i < rgba.Length; i += 4)
         {
