@@ -41,9 +41,17 @@ public static class TransientMemory
             return false;
         }
 
-        var let = Interlocked.Exchange(ref _dropped, 0);
         var started = Stopwatch.GetTimestamp();
+        var fullCollections = GC.CollectionCount(2);
         GC.Collect(2, GCCollectionMode.Forced, blocking: false, compacting: false);
+        if (GC.CollectionCount(2) == fullCollections)
+        {
+            // A background collection was under way and took the request; what was let go after it began
+            // outlives it, so the collection stays due and the next safe point asks again.
+            return false;
+        }
+
+        var let = Interlocked.Exchange(ref _dropped, 0);
         Collections++;
         Log.LogDebug("Collected after {Megabytes:0.0} MiB of large buffers went, in {Milliseconds:0.0} ms", let / 1048576.0, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         return true;
