@@ -152,6 +152,52 @@ public sealed class RendererTests : IDisposable
         }
     }
 
+    private sealed class BackdropOnStart : Component
+    {
+        public Graphics.Sprite? backdrop;
+
+        protected override void Start() => GetComponent<Image>()!.sprite = backdrop;
+    }
+
+    [DesktopFact(display: true)]
+    public void APacedWindowKeepsTheLastFrameWhileAJustOpenedScreenWaitsForAPictureItSetItself()
+    {
+        using var host = new DesktopHost(new DesktopHostOptions { Headless = true, VerticalSync = false, Fps = 0 }, TestFonts.CreateService());
+        DesktopTestScene.Register(host.Loop.Scenes);
+        host.Loop.Scenes.LoadScene(DesktopTestScene.Name);
+        host.RunFrames(3);
+        var backdrop = new Graphics.Sprite("set-on-start", TallPng(1080, 1920, _ => ((byte)0, (byte)128, (byte)0)), 1080, 1920);
+        host.Loop.Scenes.RegisterScene("SetsItsOwn", _ =>
+        {
+            var canvas = new GameObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            var picture = new GameObject("Picture", canvas);
+            picture.AddComponent<Image>();
+            picture.AddComponent<BackdropOnStart>().backdrop = backdrop;
+        });
+        host.Loop.Scenes.LoadScene("SetsItsOwn");
+        var renderer = host.Renderer!;
+        long? drawnWithout = null;
+        var drawnWith = false;
+        var limit = System.Diagnostics.Stopwatch.StartNew();
+        while (limit.Elapsed.TotalSeconds < 20 && backdrop.BackendHandle is not SpriteRegion)
+        {
+            var drawn = renderer.FramesDrawn;
+            host.RunPacedFrame();
+            if (renderer.FramesDrawn > drawn && host.Loop.Scenes.activeScene?.name == "SetsItsOwn")
+            {
+                if (backdrop.BackendHandle is SpriteRegion)
+                    drawnWith = true;
+                else
+                    drawnWithout ??= renderer.FramesDrawn;
+            }
+        }
+
+        Assert.IsType<SpriteRegion>(backdrop.BackendHandle);
+        Assert.Null(drawnWithout);
+        Assert.True(drawnWith, "the frame that completed the picture was not shown");
+    }
+
     [DesktopFact(display: true)]
     public void AScreenshotTakenRightAfterALargePictureIsShownHasThePictureIn()
     {
@@ -255,7 +301,8 @@ public sealed class RendererTests : IDisposable
     /// <summary>A large picture is decoded in the background and uploaded over a few frames.</summary>
     private static void RunUntilUploaded(DesktopHost host, Graphics.Sprite sprite)
     {
-        for (var frame = 0; frame < 600 && sprite.BackendHandle is not SpriteRegion; frame++)
+        var limit = System.Diagnostics.Stopwatch.StartNew();
+        while (limit.Elapsed.TotalSeconds < 20 && sprite.BackendHandle is not SpriteRegion)
             host.RunFrame();
     }
 

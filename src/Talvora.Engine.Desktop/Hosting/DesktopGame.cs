@@ -84,6 +84,15 @@ internal sealed class DesktopGame : Game
         if (!Paced)
             return;
         var changed = Renderer!.Prepare(_host.Loop, BackBufferWidth, BackBufferHeight);
+        if (changed && Renderer.IsOpeningIncomplete)
+        {
+            // The screen just opened and a picture of it is on its way: the last frame stays a few frames more.
+            Renderer.DiscardPrepared();
+            SuppressDraw();
+            EndProfiledFrame();
+            _host.Pacer.AfterFrame(changed: false, 0);
+            return;
+        }
         _prepared = true;
         var refresh = PollInput && System.Diagnostics.Stopwatch.GetElapsedTime(_lastPresent).TotalSeconds >= RefreshSeconds;
         if (!changed && !refresh)

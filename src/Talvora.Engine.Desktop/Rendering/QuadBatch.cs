@@ -324,6 +324,14 @@ internal sealed class QuadBatch : IFontStashRenderer2, IDisposable
     }
 
     /// <summary>Renders nothing for a closed frame equal to the last one: what is on screen already shows it.</summary>
+    /// <summary>Draws nothing of the closed frame, which may differ from the last: the last drawn stays what the next is compared with.</summary>
+    public void Discard()
+    {
+        DrawCalls = 0;
+        Vertices = 0;
+        SubmitTicks = 0;
+    }
+
     public void Skip()
     {
         if (!_closedSame)

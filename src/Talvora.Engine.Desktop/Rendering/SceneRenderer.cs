@@ -131,6 +131,22 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draws nothing for the unchanged frame built by <see cref="Prepare"/>: the last picture stays.</summary>
     public void SkipPrepared() => _batch.Skip();
 
+    /// <summary>Draws nothing for the frame built by <see cref="Prepare"/>, changed or not: the last picture stays.</summary>
+    public void DiscardPrepared() => _batch.Discard();
+
+    /// <summary>The longest a newly opened scene's frames are held back for its pictures.</summary>
+    public const double OpeningHoldSeconds = 0.5;
+
+    /// <summary>
+    /// Whether the scene opened in the last <see cref="OpeningHoldSeconds"/> still waits for a picture it draws
+    /// (one its screen set in its first frames, decoded in the background): a paced host shows the last frame
+    /// until then rather than the new screen with a hole in it.
+    /// </summary>
+    public bool IsOpeningIncomplete =>
+        _textures.HasPendingShown && System.Diagnostics.Stopwatch.GetElapsedTime(_sceneShownAt).TotalSeconds < OpeningHoldSeconds;
+
+    private long _sceneShownAt;
+
     private void Draw(EngineLoop loop, int width, int height, bool reuse)
     {
         using var _ = FrameProfile.Measure(FrameWork.Draw);
@@ -148,6 +164,7 @@ public sealed class SceneRenderer : IDisposable
         if (!ReferenceEquals(loop.Scenes.activeScene, _scene))
         {
             _scene = loop.Scenes.activeScene;
+            _sceneShownAt = System.Diagnostics.Stopwatch.GetTimestamp();
             _textures.NextScene();
         }
         Walk(loop, width, height);

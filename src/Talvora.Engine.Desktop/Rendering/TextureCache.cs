@@ -72,6 +72,8 @@ internal sealed class TextureCache : IDisposable
         if (sprite.BackendHandle == Broken)
             return null;
         Request(sprite);
+        if (_pending.TryGetValue(sprite, out var picture))
+            picture.Shown = true;
         return null;
     }
 
@@ -98,6 +100,20 @@ internal sealed class TextureCache : IDisposable
 
     /// <summary>Whether large pictures are being decoded or uploaded, so frames must keep coming.</summary>
     public bool HasPending => _pending.Count > 0;
+
+    /// <summary>Whether a picture the scene on screen draws is still on its way (not one made ready for the next scene).</summary>
+    public bool HasPendingShown
+    {
+        get
+        {
+            foreach (var picture in _pending.Values)
+            {
+                if (picture.Shown)
+                    return true;
+            }
+            return false;
+        }
+    }
 
     /// <summary>Whether the sprite is uploaded or known broken; otherwise it is decoded in the background, however small.</summary>
     public bool IsReady(Sprite sprite)
@@ -560,5 +576,8 @@ internal sealed class TextureCache : IDisposable
         public Task<(ImageResult? Image, string? Problem, Microsoft.Xna.Framework.Color[]? Padded)>? Decoding { get; set; }
         public List<Texture2D> Textures { get; } = [];
         public int Rows { get; set; }
+
+        /// <summary>Whether a frame of the scene on screen drew without it (rather than the next scene's preparation asking for it).</summary>
+        public bool Shown { get; set; }
     }
 }
