@@ -53,6 +53,22 @@ public sealed class WindowTests : IDisposable
     }
 
     [DesktopFact(display: true)]
+    public void GamesMadeOneAfterAnotherInOneProcessEachDrawTheirScene()
+    {
+        // Each game's SDL loads the GL libraries anew, often at other addresses: a GL address kept from an
+        // earlier game crashed the process at the next device's first viewport or its first headless frame's glFinish.
+        Assert.True(GlEntryPoints.CanForget, "MonoGame's once-looked-up GL entry points were not found");
+        for (var i = 0; i < 8; i++)
+        {
+            var headless = i % 3 != 2;
+            using var host = Open(headless);
+            var path = Path.Combine(_folder, $"game{i}.png");
+            host.SaveScreenshot(path);
+            Screenshot.AssertNear(RedPixel, new Screenshot(path).AtCanvas(DesktopTestScene.RedCenter.X, DesktopTestScene.RedCenter.Y), where: $"game {i} ({(headless ? "headless" : "window")}) red square");
+        }
+    }
+
+    [DesktopFact(display: true)]
     public void ScriptClicksTypesAndTakesScreenshotsInTheWindow()
     {
         using var host = Open(headless: false);

@@ -50,6 +50,7 @@ internal sealed class DesktopGame : Game
     private bool _prepared;
     private bool _frameOpen;
     private long _lastPresent;
+    private IntPtr _glFinish;
 
     public int BackBufferWidth => GraphicsDevice.PresentationParameters.BackBufferWidth;
 
@@ -58,6 +59,8 @@ internal sealed class DesktopGame : Game
     protected override void Initialize()
     {
         base.Initialize();
+        // This game's GL library: one of an earlier game in the process may have been unloaded since.
+        _glFinish = _host.Options.Headless ? SdlVideo.GlFinishAddress() : IntPtr.Zero;
         Renderer = new SceneRenderer(GraphicsDevice, _host.Text);
         // The screen being left keeps moving while the next one's pictures are decoded and uploaded.
         _host.Loop.Scenes.AddActivationGate(Renderer.IsSceneReady);
@@ -126,7 +129,7 @@ internal sealed class DesktopGame : Game
             base.EndDraw();
         _lastPresent = System.Diagnostics.Stopwatch.GetTimestamp();
         if (_host.Options.Headless)
-            SdlVideo.FinishGl();
+            SdlVideo.FinishGl(_glFinish);
         // Nothing of the frame is on the stack any more: what it let go can be given back now. While pictures
         // are still on their way, once after the last of them rather than a pause for each.
         if (!Renderer!.HasPendingPictures)

@@ -51,6 +51,7 @@ public sealed class DesktopHost : IScriptHost, IDisposable
         var previousDriver = SdlVideo.GetNativeEnvironment("SDL_VIDEODRIVER");
         if (Options.Headless)
             SdlVideo.SetNativeEnvironment("SDL_VIDEODRIVER", SdlVideo.OffscreenDriver);
+        GlEntryPoints.ForgetKept();
         try
         {
             _game = new DesktopGame(this, Options);

@@ -46,18 +46,20 @@ internal static partial class SdlVideo
     public static bool WaitForEvent(int milliseconds) => SDL_WaitEventTimeout(IntPtr.Zero, Math.Max(1, milliseconds)) == 1;
 
     /// <summary>
+    /// The address of glFinish in the GL library of the current context (zero without one). Look it up for each
+    /// device: a game's SDL unloads the GL library when it ends, and the next game's may be mapped elsewhere.
+    /// </summary>
+    public static IntPtr GlFinishAddress() => SDL_GL_GetProcAddress("glFinish");
+
+    /// <summary>
     /// Waits until the GL device has carried out every command sent. Off screen nothing else waits
     /// for it, and software GL keeps queueing frames (memory grows by hundreds of megabytes a second).
     /// </summary>
-    public static unsafe void FinishGl()
+    public static unsafe void FinishGl(IntPtr glFinish)
     {
-        if (s_glFinish == IntPtr.Zero)
-            s_glFinish = SDL_GL_GetProcAddress("glFinish");
-        if (s_glFinish != IntPtr.Zero)
-            ((delegate* unmanaged<void>)s_glFinish)();
+        if (glFinish != IntPtr.Zero)
+            ((delegate* unmanaged<void>)glFinish)();
     }
-
-    private static IntPtr s_glFinish;
 
     [LibraryImport(Sdl)]
     private static partial IntPtr SDL_GetCurrentVideoDriver();
