@@ -48,7 +48,15 @@ public sealed class GameFontInstaller
             _reading = Task.Run<(GameFontFaces, IDisposable)?>(() =>
             {
                 var faces = read();
-                return (faces, text.ParseAhead(faces.All));
+                try
+                {
+                    return (faces, text.ParseAhead(faces.All));
+                }
+                catch
+                {
+                    faces.Dispose();
+                    throw;
+                }
             });
         }
         if (!_reading.IsCompleted)
@@ -83,6 +91,7 @@ public sealed class GameFontInstaller
 
         if (reading.Result is { } result)
         {
+            using (result.Faces)
             using (result.Parsed)
                 GameFonts.Install(_text, result.Faces);
         }

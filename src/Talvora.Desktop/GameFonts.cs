@@ -22,7 +22,8 @@ public static class GameFonts
             return false;
         }
 
-        Install(text, read());
+        using var faces = read();
+        Install(text, faces);
         return true;
     }
 
@@ -44,12 +45,31 @@ public static class GameFonts
             return null;
         }
 
-        // Each face read once (a font of a bundle on disk is read anew at each use of its data); the text
-        // service keeps its own parsed copy, so these go once the families are made.
+        // Each face read once, straight into the native block the parser works on; the families hold the blocks
+        // they parse, so these holds go once the families are made.
         return () =>
         {
-            var regularFace = regular.Data;
-            return new GameFontFaces(regularFace, bold?.Data ?? regularFace, kk2?.Data, byph?.Data, thai?.Data);
+            var read = new List<FontFace>();
+            FontFace? Read(FontAsset? font)
+            {
+                if (font is null)
+                    return null;
+                var face = FontFace.Read(font);
+                read.Add(face);
+                return face;
+            }
+
+            try
+            {
+                var regularFace = Read(regular)!;
+                return new GameFontFaces(regularFace, Read(bold) ?? regularFace, Read(kk2), Read(byph), Read(thai));
+            }
+            catch
+            {
+                foreach (var face in read)
+                    face.Dispose();
+                throw;
+            }
         };
     }
 
@@ -74,11 +94,12 @@ public static class GameFonts
             text.AddFamily("BYPH", Faces(byph, faces.Regular, faces.Thai));
         }
 
-        // The faces are parsed: these copies of them, megabytes, are garbage once this returns.
+        // No font file goes through the managed heap any more, but the collection its drop used to make here is
+        // what takes the start's other garbage before the loading screen's pictures: without it the peak is 2-3 MiB higher.
         TransientMemory.Dropped(faces.All.Sum(face => (long)face.Length));
     }
 
-    private static List<ReadOnlyMemory<byte>> Faces(params ReadOnlyMemory<byte>?[] chain) => [.. chain.OfType<ReadOnlyMemory<byte>>()];
+    private static List<FontFace> Faces(params FontFace?[] chain) => [.. chain.OfType<FontFace>()];
 
     private static FontAsset? Font(AssetBundle bundle, string name) => bundle.TryLoadAsset<FontAsset>(name, out var font) ? font : null;
 }

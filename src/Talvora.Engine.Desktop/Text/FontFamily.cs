@@ -17,7 +17,7 @@ public sealed class FontFamily : IDisposable
     private readonly IFontSource _primary;
     private readonly RecordingLoader _loader;
 
-    internal FontFamily(string name, IReadOnlyList<byte[]> faces, FontSources sources)
+    internal FontFamily(string name, IReadOnlyList<FontFace> faces, FontSources sources)
     {
         if (faces.Count == 0)
             throw new ArgumentException($"Font '{name}' needs at least one face.", nameof(faces));
@@ -32,9 +32,10 @@ public sealed class FontFamily : IDisposable
         };
         foreach (var face in faces)
         {
-            if (Engine.Graphics.FontAsset.DetectFormat(face) is null)
+            if (Engine.Graphics.FontAsset.DetectFormat(face.Span) is null)
                 throw new ArgumentException($"A face of font '{name}' is neither a single TrueType nor an OpenType file (collections do not load).");
-            System.AddFont(face);
+            loader.Next = face;
+            System.AddFont(RecordingLoader.Token);
         }
         _primary = loader.First ?? throw new InvalidOperationException($"Font '{name}' loaded no face.");
     }
@@ -63,10 +64,17 @@ public sealed class FontFamily : IDisposable
         _loader.ReleaseAll();
     }
 
-    /// <summary>Takes the faces from the service's shared ones, and keeps them for the fallback checks.</summary>
+    /// <summary>
+    /// Takes the faces from the service's shared ones, and keeps them for the fallback checks. The glyph system
+    /// asks for a face by an array; it is given <see cref="Token"/> and the loader answers with <see cref="Next"/>.
+    /// </summary>
     private sealed class RecordingLoader(FontSources shared) : IFontLoader
     {
+        internal static readonly byte[] Token = [];
+
         private readonly List<FontSources.FaceKey> _keys = [];
+
+        public FontFace? Next { get; set; }
 
         public IFontSource? First => Sources.Count > 0 ? Sources[0] : null;
 
@@ -74,7 +82,9 @@ public sealed class FontFamily : IDisposable
 
         public IFontSource Load(byte[] data)
         {
-            var source = shared.Acquire(data, out var key);
+            var face = Next ?? throw new InvalidOperationException("A face is added through the family only.");
+            Next = null;
+            var source = shared.Acquire(face, out var key);
             _keys.Add(key);
             Sources.Add(source);
             return source;

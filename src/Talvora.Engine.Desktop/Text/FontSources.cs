@@ -1,23 +1,17 @@
-using System.IO.Hashing;
-using System.Runtime.CompilerServices;
 using FontStashSharp.Interfaces;
-using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 
 namespace Talvora.Engine.Desktop.Text;
 
 /// <summary>
-/// The parsed faces of one text service: one per font file, however many families chain it. The
-/// parser keeps its own native copy of every face it loads (seven megabytes for the interface font,
-/// which four families chain), so a face is parsed once and lent to each family, and freed when
-/// the last family that uses it goes. Faces are told apart by their bytes, not by the array that brought
-/// them, so the arrays can go once parsed: the parser's copy is the only one held.
+/// The parsed faces of one text service: one per font file, however many families chain it (seven
+/// megabytes for the interface font, which four families chain), so a face is parsed once and lent to
+/// each family, and its block freed when the last family that uses it goes. Faces are told apart by their
+/// bytes, not by the block that brought them, so a file read twice is held once.
 /// </summary>
 internal sealed class FontSources : IDisposable
 {
-    private readonly StbTrueTypeSharpLoader _parser = new(new StbTrueTypeSharpSettings());
     private readonly Dictionary<FaceKey, (IFontSource Source, int Users)> _loaded = [];
     private readonly object _gate = new();
-    private readonly ConditionalWeakTable<byte[], StrongBox<FaceKey>> _keys = [];
 
     /// <summary>Faces parsed and held now.</summary>
     public int Count
@@ -29,15 +23,13 @@ internal sealed class FontSources : IDisposable
         }
     }
 
-    /// <summary>The face for <paramref name="data"/>, parsed on first use; give it back with <see cref="Release"/> and the key.</summary>
-    public IFontSource Acquire(byte[] data, out FaceKey key)
+    /// <summary>The face of <paramref name="face"/>, parsed on first use; give it back with <see cref="Release"/> and the key.</summary>
+    public IFontSource Acquire(FontFace face, out FaceKey key)
     {
-        // A face's array is hashed once: the families of one install chain the same few arrays a dozen times,
-        // megabytes each (faces are only read, so an array's key never changes).
-        key = _keys.GetValue(data, static bytes => new StrongBox<FaceKey>(new FaceKey(bytes.Length, XxHash3.HashToUInt64(bytes)))).Value;
+        key = face.Key;
         lock (_gate)
         {
-            var (source, users) = _loaded.TryGetValue(key, out var entry) ? entry : (_parser.Load(data), 0);
+            var (source, users) = _loaded.TryGetValue(key, out var entry) ? entry : (new FaceSource(face), 0);
             _loaded[key] = (source, users + 1);
             return new Lent(source);
         }

@@ -43,8 +43,35 @@ public sealed class FontTextService : ITextService, IDisposable
     /// </summary>
     public FontFamily AddFamily(string name, IReadOnlyList<ReadOnlyMemory<byte>> faces, IReadOnlyList<ReadOnlyMemory<byte>>? boldFaces = null)
     {
+        ArgumentNullException.ThrowIfNull(faces);
+        // The families keep the blocks they parse; these holds go once they are made.
+        var copies = new List<FontFace>();
+        try
+        {
+            List<FontFace> Blocks(IReadOnlyList<ReadOnlyMemory<byte>> chain) => chain.Select(face =>
+            {
+                var copy = FontFace.Copy(face.Span);
+                copies.Add(copy);
+                return copy;
+            }).ToList();
+            return AddFamily(name, Blocks(faces), boldFaces is null ? null : Blocks(boldFaces));
+        }
+        finally
+        {
+            foreach (var copy in copies)
+                copy.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Adds a family under <paramref name="name"/> from faces in native blocks (the caller still disposes its
+    /// own; the family holds what it parses).
+    /// </summary>
+    public FontFamily AddFamily(string name, IReadOnlyList<FontFace> faces, IReadOnlyList<FontFace>? boldFaces = null)
+    {
         ArgumentException.ThrowIfNullOrEmpty(name);
-        var family = new FontFamily(name, faces.Select(Shared).ToList(), _sources);
+        ArgumentNullException.ThrowIfNull(faces);
+        var family = new FontFamily(name, faces, _sources);
         if (_families.Remove(name, out var old))
         {
             old.Dispose();
@@ -59,35 +86,35 @@ public sealed class FontTextService : ITextService, IDisposable
         {
             if (_bold.Remove(name, out var oldBold))
                 oldBold.Dispose();
-            _bold[name] = new FontFamily(name + " bold", boldFaces.Select(Shared).ToList(), _sources);
+            _bold[name] = new FontFamily(name + " bold", boldFaces, _sources);
         }
         return family;
     }
 
     /// <summary>
-    /// The face's own array when the memory is all of one (a font asset's bytes), so families that
-    /// share a fallback face share its megabytes; faces are only read.
-    /// </summary>
-    private static byte[] Shared(ReadOnlyMemory<byte> face) =>
-        System.Runtime.InteropServices.MemoryMarshal.TryGetArray(face, out var segment) && segment.Offset == 0 && segment.Count == segment.Array!.Length
-            ? segment.Array
-            : face.ToArray();
-
-    /// <summary>
-    /// Parses faces ahead of <see cref="AddFamily(string, IReadOnlyList{ReadOnlyMemory{byte}}, IReadOnlyList{ReadOnlyMemory{byte}}?)"/>,
+    /// Parses faces ahead of <see cref="AddFamily(string, IReadOnlyList{FontFace}, IReadOnlyList{FontFace}?)"/>,
     /// on any thread (parsing a large face takes milliseconds the drawing thread should not spend); the families
     /// then take the parsed faces. Dispose the answer once the families are made, or when they never will be.
     /// </summary>
-    public IDisposable ParseAhead(IEnumerable<ReadOnlyMemory<byte>> faces)
+    public IDisposable ParseAhead(IEnumerable<FontFace> faces)
     {
         ArgumentNullException.ThrowIfNull(faces);
         var keys = new List<FontSources.FaceKey>();
-        foreach (var face in faces)
+        var parsed = new ParsedAhead(_sources, keys);
+        try
         {
-            _sources.Acquire(Shared(face), out var key);
-            keys.Add(key);
+            foreach (var face in faces)
+            {
+                _sources.Acquire(face, out var key);
+                keys.Add(key);
+            }
         }
-        return new ParsedAhead(_sources, keys);
+        catch
+        {
+            parsed.Dispose();
+            throw;
+        }
+        return parsed;
     }
 
     private sealed class ParsedAhead(FontSources sources, List<FontSources.FaceKey> keys) : IDisposable
@@ -155,7 +182,8 @@ public sealed class FontTextService : ITextService, IDisposable
         _builtInTried = true;
         try
         {
-            _builtIn = new FontFamily("built-in", [File.ReadAllBytes(BuiltInFacePath)], _sources);
+            using var face = FontFace.Copy(File.ReadAllBytes(BuiltInFacePath));
+            _builtIn = new FontFamily("built-in", [face], _sources);
             Log.LogWarning("No font family is added yet; drawing in the built-in face {Path}", BuiltInFacePath);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)

@@ -419,7 +419,13 @@ public sealed class AssetBundle
             var head = ReadAssetBytes(asset, 12);
             try
             {
-                return new FontAsset(asset.name, head, () => ReadAssetBytes(asset, int.MaxValue));
+                var length = _entries[asset.file].Length;
+                if (length > Array.MaxLength)
+                {
+                    throw new BundleException(Name, asset.name, $"Bundle '{Name}': entry '{asset.file}' claims {length} bytes");
+                }
+
+                return new FontAsset(asset.name, head, (int)length, destination => ReadAssetInto(asset, destination));
             }
             catch (ArgumentException exception)
             {
@@ -471,6 +477,29 @@ public sealed class AssetBundle
             }
 
             return new SharedEntryStream(_entries[asset.file].Open(), _read);
+        }
+    }
+
+    /// <summary>The entry's bytes into <paramref name="destination"/>, its length exactly.</summary>
+    private void ReadAssetInto(BundleManifestAsset asset, Span<byte> destination)
+    {
+        try
+        {
+            using var measure = FrameProfile.Measure(FrameWork.ArchiveRead, asset.name);
+            lock (_read)
+            {
+                if (IsUnloaded)
+                {
+                    throw new BundleException(Name, asset.name, $"Bundle '{Name}' is unloaded; asset '{asset.name}' cannot be read from it.");
+                }
+
+                using var stream = _entries[asset.file].Open();
+                stream.ReadExactly(destination);
+            }
+        }
+        catch (Exception exception) when (exception is InvalidDataException or IOException)
+        {
+            throw new BundleException(Name, asset.name, $"Bundle '{Name}': entry '{asset.file}' of asset '{asset.name}' is damaged: {exception.Message}", exception);
         }
     }
 
