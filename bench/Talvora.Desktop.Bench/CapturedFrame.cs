@@ -15,8 +15,15 @@ internal sealed class CapturedFrame
 
     public static CapturedFrame Of(DesktopHost host, Color clear)
     {
+        // The batch keeps as its last frame only one drawn with unchanged frames reused: with reuse off
+        // (as measured) that is a frame from the screen's opening, before its large pictures arrived.
+        var renderer = host.Renderer!;
+        var reuse = renderer.ReuseUnchangedFrames;
+        renderer.ReuseUnchangedFrames = true;
+        host.RunFrame();
+        renderer.ReuseUnchangedFrames = reuse;
         var quads = new List<FrameQuad>();
-        host.Renderer!.Batch.CopyLastFrame(quads);
+        renderer.Batch.CopyLastFrame(quads);
         var frame = new CapturedFrame { Width = host.BackBufferWidth, Height = host.BackBufferHeight, Clear = clear };
         var ids = new Dictionary<Microsoft.Xna.Framework.Graphics.Texture2D, int>(ReferenceEqualityComparer.Instance);
         foreach (var quad in quads)

@@ -120,6 +120,7 @@ internal static class LearningBench
             using (var host = ScreenBench.Open(key, content, url, data, headless: false))
             {
                 opened(host);
+                ScreenBench.CompletePictures(host, key);
                 host.Renderer!.ReuseUnchangedFrames = false;
                 var scroll = BenchFrames.Scroller(area);
                 fps.Add(ScreenBench.FramesPerSecond(() =>
@@ -188,6 +189,7 @@ internal static class LearningBench
     {
         using var host = ScreenBench.Open(key, content, url, data, headless: false, fps: 60);
         opened(host);
+        ScreenBench.CompletePictures(host, key);
         return BenchFrames.CpuPerPacedFrame(host, area is null ? null : BenchFrames.Scroller(area));
     }
 }

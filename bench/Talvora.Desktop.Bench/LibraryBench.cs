@@ -98,6 +98,7 @@ internal static class LibraryBench
         var host = ScreenBench.Open(key, content, url.Content, data, headless: false, fps, url.UserInfo);
         opened(host);
         host.RunFrames(30);
+        ScreenBench.CompletePictures(host, key);
         return host;
     }
 

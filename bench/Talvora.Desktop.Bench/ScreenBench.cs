@@ -120,7 +120,20 @@ internal static class ScreenBench
         }
         // Let its opening settle (animations in, texts laid out, pictures uploaded).
         host.RunFrames(30);
+        CompletePictures(host, key);
         return host;
+    }
+
+    /// <summary>Runs frames until no large picture is on its way: both sides of a comparison must draw them whole.</summary>
+    internal static void CompletePictures(DesktopHost host, string key)
+    {
+        var limit = Stopwatch.StartNew();
+        while (host.Renderer!.HasPendingPictures)
+        {
+            if (limit.Elapsed > TimeSpan.FromSeconds(60))
+                throw new TimeoutException($"screen '{key}' still had pictures on their way after 60 s");
+            host.RunFrame();
+        }
     }
 
     private static void AddFonts(DesktopHost host)
