@@ -30,86 +30,44 @@ public sealed class RectTransform : Component
     public Vector2 anchorMin
     {
         get => _anchorMin;
-        set
-        {
-            if (_anchorMin == value)
-                return;
-            _anchorMin = value;
-            Moved();
-        }
+        set => Set(ref _anchorMin, value);
     }
 
     public Vector2 anchorMax
     {
         get => _anchorMax;
-        set
-        {
-            if (_anchorMax == value)
-                return;
-            _anchorMax = value;
-            Moved();
-        }
+        set => Set(ref _anchorMax, value);
     }
 
     public Vector2 pivot
     {
         get => _pivot;
-        set
-        {
-            if (_pivot == value)
-                return;
-            _pivot = value;
-            Moved();
-        }
+        set => Set(ref _pivot, value);
     }
 
     public Vector2 anchoredPosition
     {
         get => _anchoredPosition;
-        set
-        {
-            if (_anchoredPosition == value)
-                return;
-            _anchoredPosition = value;
-            Moved();
-        }
+        set => Set(ref _anchoredPosition, value);
     }
 
     public Vector2 sizeDelta
     {
         get => _sizeDelta;
-        set
-        {
-            if (_sizeDelta == value)
-                return;
-            _sizeDelta = value;
-            Moved();
-        }
+        set => Set(ref _sizeDelta, value);
     }
 
     public Vector3 localScale
     {
         get => _localScale;
-        set
-        {
-            if (_localScale == value)
-                return;
-            _localScale = value;
-            Moved();
-        }
+        set => Set(ref _localScale, value);
     }
 
     /// <summary>Turn about the z axis in degrees, counter-clockwise.</summary>
     public float rotation
     {
         get => _rotation;
-        set
-        {
-            if (_rotation == value)
-                return;
-            _rotation = value;
-            Moved();
-        }
+        set => Set(ref _rotation, value);
     }
 
     /// <summary>Depth, kept for documents that carry it; drawing order comes from the tree alone.</summary>
@@ -250,6 +208,15 @@ public sealed class RectTransform : Component
     }
 
     private void Moved() => Owner?.Loop.TreeChanged();
+
+    private void Set<T>(ref T field, T value)
+        where T : struct, IEquatable<T>
+    {
+        if (field.Equals(value))
+            return;
+        field = value;
+        Moved();
+    }
 
     private List<RectTransform>? SiblingList() => _parent?._children;
 
