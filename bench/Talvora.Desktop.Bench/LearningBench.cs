@@ -111,33 +111,17 @@ internal static class LearningBench
 
     private static void Measure(string name, string key, string area, string content, string url, string data, int frames, int rounds, Action<DesktopHost> opened)
     {
-        var fps = new List<double>();
-        var limit = new List<double>();
-        var ratios = new List<double>();
-        CapturedFrame? captured = null;
-        for (var round = 0; round < rounds; round++)
-        {
-            using (var host = ScreenBench.Open(key, content, url, data, headless: false))
+        var (fps, limit, ratios) = ScreenBench.ScrolledRounds(
+            () =>
             {
+                var host = ScreenBench.Open(key, content, url, data, headless: false);
                 opened(host);
                 ScreenBench.CompletePictures(host, key);
-                host.Renderer!.ReuseUnchangedFrames = false;
-                var scroll = BenchFrames.Scroller(area);
-                fps.Add(ScreenBench.FramesPerSecond(() =>
-                {
-                    scroll();
-                    host.RunFrame();
-                }, frames));
-                captured ??= CapturedFrame.Of(host, Microsoft.Xna.Framework.Color.Black);
-            }
-
-            using (var game = new SpriteBatchGame(captured))
-            {
-                limit.Add(ScreenBench.FramesPerSecond(game.RunOneFrame, frames));
-            }
-
-            ratios.Add(limit[^1] / fps[^1]);
-        }
+                return host;
+            },
+            _ => BenchFrames.Scroller(area),
+            frames,
+            rounds);
 
         var scrolling = CpuPerFrameAtCap(key, area, content, url, data, opened);
         var resting = CpuPerFrameAtCap(key, null, content, url, data, opened);

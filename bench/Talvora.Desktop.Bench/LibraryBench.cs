@@ -51,33 +51,16 @@ internal static class LibraryBench
 
     private static void Measure(string key, string seeded, string content, Served url, string data, int frames, int rounds, Action<DesktopHost> before, Action<DesktopHost> opened)
     {
-        var fps = new List<double>();
-        var limit = new List<double>();
-        var ratios = new List<double>();
         var rows = 0;
-        CapturedFrame? captured = null;
-        for (var round = 0; round < rounds; round++)
-        {
-            using (var host = OpenScreen(key, content, url, data, 0, before, opened))
+        var (fps, limit, ratios) = ScreenBench.ScrolledRounds(
+            () => OpenScreen(key, content, url, data, 0, before, opened),
+            host =>
             {
-                host.Renderer!.ReuseUnchangedFrames = false;
                 rows = Rows(host);
-                var scroll = Scroller(host);
-                fps.Add(ScreenBench.FramesPerSecond(() =>
-                {
-                    scroll();
-                    host.RunFrame();
-                }, frames));
-                captured ??= CapturedFrame.Of(host, Microsoft.Xna.Framework.Color.Black);
-            }
-
-            using (var game = new SpriteBatchGame(captured))
-            {
-                limit.Add(ScreenBench.FramesPerSecond(game.RunOneFrame, frames));
-            }
-
-            ratios.Add(limit[^1] / fps[^1]);
-        }
+                return Scroller(host);
+            },
+            frames,
+            rounds);
 
         var scrolling = CpuPerFrameAtCap(key, content, url, data, before, opened, scroll: true);
         var resting = CpuPerFrameAtCap(key, content, url, data, before, opened, scroll: false);

@@ -178,6 +178,41 @@ internal static class ScreenBench
         return process.WorkingSet64;
     }
 
+    /// <summary>
+    /// Rounds of a screen scrolled every frame and drawn in full, each against the plain SpriteBatch replaying the
+    /// frame the first round drew, the ratio taken pair by pair.
+    /// </summary>
+    internal static (List<double> Fps, List<double> Limit, List<double> Ratios) ScrolledRounds(Func<DesktopHost> open, Func<DesktopHost, Action> scroller, int frames, int rounds)
+    {
+        var fps = new List<double>();
+        var limit = new List<double>();
+        var ratios = new List<double>();
+        CapturedFrame? captured = null;
+        for (var round = 0; round < rounds; round++)
+        {
+            using (var host = open())
+            {
+                host.Renderer!.ReuseUnchangedFrames = false;
+                var scroll = scroller(host);
+                fps.Add(FramesPerSecond(() =>
+                {
+                    scroll();
+                    host.RunFrame();
+                }, frames));
+                captured ??= CapturedFrame.Of(host, Microsoft.Xna.Framework.Color.Black);
+            }
+
+            using (var game = new SpriteBatchGame(captured))
+            {
+                limit.Add(FramesPerSecond(game.RunOneFrame, frames));
+            }
+
+            ratios.Add(limit[^1] / fps[^1]);
+        }
+
+        return (fps, limit, ratios);
+    }
+
     internal static double FramesPerSecond(Action frame, int count)
     {
         for (var i = 0; i < 30; i++)
