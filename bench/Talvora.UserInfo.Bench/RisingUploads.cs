@@ -1,5 +1,5 @@
 using System.Data.Common;
-using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Microsoft.Data.Sqlite;
 using Npgsql;
 using Talvora.UserInfo.Storage;
@@ -19,29 +19,11 @@ internal sealed class RisingUploads(StoreSpec storeSpec)
     private const int Volumes = 4;
     private const int Lessons = 13;
 
-    private long _next;
+    private readonly StrongBox<long> _next = new();
     private List<string> _triggers = [];
 
     /// <summary>Uploads written a second over <paramref name="duration"/>.</summary>
-    public async Task<double> RunAsync(SqlUserInfoStore store, TimeSpan duration)
-    {
-        var size = SqlUserInfoStore.MaxBatch;
-        long written = 0;
-        var clock = Stopwatch.StartNew();
-        await Task.WhenAll(Enumerable.Range(0, store.BatchWriters).Select(_ => Task.Run(async () =>
-        {
-            while (clock.Elapsed < duration)
-            {
-                var first = Interlocked.Add(ref _next, size) - size;
-                var batch = new PendingVolume[size];
-                for (var i = 0; i < size; i++)
-                    batch[i] = Upload(first + i);
-                await store.WriteBatchAsync(batch);
-                Interlocked.Add(ref written, size);
-            }
-        })));
-        return written / clock.Elapsed.TotalSeconds;
-    }
+    public Task<double> RunAsync(SqlUserInfoStore store, TimeSpan duration) => FullBatches.WriteAsync(store, duration, _next, Upload);
 
     /// <summary>The i-th upload: consecutive ones are different users; each pass over them completes one more game.</summary>
     private static PendingVolume Upload(long i)
